@@ -1,0 +1,20 @@
+namespace Rumblock.Engine;
+
+/// <summary>A machine that only notes what it was asked to do.</summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    public string Locale { get; set; } = "en-US";
+    public bool IsNetworkReachable { get; set; } = true;
+    public List<Uri> Opened { get; } = [];
+    public List<(string Title, string Text)> Notifications { get; } = [];
+    public int Rumbles { get; private set; }
+    public bool IsScreenKeptAwake { get; private set; }
+
+    public void Open(Uri address) => Opened.Add(address);
+
+    public void Notify(string title, string text) => Notifications.Add((title, text));
+
+    public void Rumble(float strength, float seconds) => Rumbles++;
+
+    public void KeepScreenAwake(bool awake) => IsScreenKeptAwake = awake;
+}

@@ -1,0 +1,1 @@
+// The namespaces that every project built on the game sees.
