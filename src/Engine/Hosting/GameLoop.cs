@@ -64,6 +64,7 @@ public sealed class GameLoop : IDisposable
 
         Scene.Update();
         Routines.Run(RoutinePhase.Update);
+        Tweens.Update();
         MainLoop.Context.Run();
         Scene.LateUpdate();
         Routines.Run(RoutinePhase.EndOfFrame);
