@@ -25,7 +25,7 @@ public sealed class GameLoop : IDisposable
         Rng.Seed(options.Seed);
         Screen.Resize(options.PixelWidth, options.PixelHeight);
         DataFolder.Root = options.DataFolder;
-        Prefs.Load();
+        Preferences.Load();
     }
 
     /// <param name="elapsed">Seconds since the last frame.</param>
@@ -34,6 +34,7 @@ public sealed class GameLoop : IDisposable
         bool suspended = Suspension.IsActive;
         Time.BeginFrame(elapsed, suspended);
         Input.BeginFrame();
+        PointerRouter.Route();
 
         if (suspended)
             Scene.Update(within: Suspension.Foreground?.Transform);
@@ -41,7 +42,8 @@ public sealed class GameLoop : IDisposable
             Simulate();
 
         Scene.FreeDestroyed();
-        Prefs.SaveIfDue();
+        Layout.ArrangeAll();
+        Preferences.SaveIfDue();
     }
 
     public void Dispose()
@@ -50,7 +52,7 @@ public sealed class GameLoop : IDisposable
             return;
         _disposed = true;
         Application.RaiseQuitting();
-        Prefs.Save();
+        Preferences.Save();
         SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 
@@ -58,9 +60,12 @@ public sealed class GameLoop : IDisposable
     {
         while (Time.NextFixedStep())
         {
+            Physics.BeginStep();
             Scene.FixedUpdate();
+            Physics.Step();
             Routines.Run(RoutinePhase.FixedStep);
         }
+        Physics.Interpolate();
 
         Scene.Update();
         Routines.Run(RoutinePhase.Update);

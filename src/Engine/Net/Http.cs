@@ -2,9 +2,18 @@ using System.Text;
 
 namespace Rumblock.Engine;
 
+public sealed record HttpRequest(string Url)
+{
+    public HttpMethod Method { get; set; } = HttpMethod.Get;
+    public byte[]? Body { get; set; }
+    public Dictionary<string, string> Headers { get; } = [];
+    public TimeSpan Timeout { get; set; } = TimeSpan.MaxValue;
+}
+
 /// <summary>How a request ended. <see cref="Error"/> is set for a status outside 2xx too; the status is 0 when nothing answered.</summary>
 public sealed record HttpResult(int Status, byte[] Body, string? Error)
 {
+    public DateTimeOffset? Date { get; init; }
     public bool Succeeded => Error == null;
     public string Text => Encoding.UTF8.GetString(Body);
 }
@@ -22,34 +31,37 @@ public static class Http
     /// <summary>Requests to this host go to the handler and never leave the process.</summary>
     public static void Serve(string host, HttpMessageHandler handler) => _inProcess[host] = new(handler);
 
-    public static Task<HttpResult> Get(string url, TimeSpan timeout) => Send(HttpMethod.Get, url, timeout);
+    public static Task<HttpResult> Get(string url, TimeSpan timeout) => Send(new(url) { Timeout = timeout });
 
     /// <summary>Never throws: every failure is a result with an error.</summary>
-    /// <param name="inspect">Sees the response, for its headers.</param>
-    public static async Task<HttpResult> Send(HttpMethod method, string url, TimeSpan timeout, Action<HttpResponseMessage>? inspect = null)
+    public static async Task<HttpResult> Send(HttpRequest description)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
-            return Failure($"'{url}' is not an HTTP address");
+        if (!Uri.TryCreate(description.Url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            return Failure($"'{description.Url}' is not an HTTP address");
 
         using var finished = new CancellationTokenSource();
         try
         {
-            var request = new HttpRequestMessage(method, address);
+            var request = new HttpRequestMessage(description.Method, address) { Content = description.Body is { } body ? new ByteArrayContent(body) : null };
+            foreach (var (name, value) in description.Headers)
+                request.Headers.Add(name, value);
             var answer = _inProcess.TryGetValue(address.Host, out var handler)
                 ? handler.SendAsync(request, finished.Token)
                 : MainLoop.Background(SendOverNetwork(request, finished.Token));
 
             // Polled, not awaited: a continuation posted by another thread would land in an arbitrary frame.
-            for (double deadline = Time.Real + timeout.TotalSeconds; !answer.IsCompleted; await MainLoop.NextFrame())
+            for (double deadline = Time.Real + description.Timeout.TotalSeconds; !answer.IsCompleted; await MainLoop.NextFrame())
             {
                 if (Time.Real >= deadline)
                     return Failure("Request timeout");
             }
 
             using var response = await answer;
-            inspect?.Invoke(response);
             int status = (int)response.StatusCode;
-            return new(status, await response.Content.ReadAsByteArrayAsync(), response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}");
+            return new(status, await response.Content.ReadAsByteArrayAsync(), response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}")
+            {
+                Date = response.Headers.Date,
+            };
         }
         catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException)
         {

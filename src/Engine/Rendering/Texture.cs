@@ -14,8 +14,6 @@ public class Texture(int width, int height)
     /// <summary>False keeps pixel art crisp.</summary>
     public bool Smooth { get; init; } = true;
 
-    public bool Repeats { get; init; }
-
     /// <summary>Each a <see cref="Color.Packed"/>. Call <see cref="MarkChanged"/> after writing to a texture that was already drawn.</summary>
     public Span<uint> Pixels => _pixels ??= new uint[width * height];
 

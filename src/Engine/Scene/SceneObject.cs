@@ -95,6 +95,23 @@ public sealed partial class SceneObject
             component.SyncRunning();
     }
 
+    /// <summary>Calls every running component that is a <typeparamref name="T"/>, as safely as a hook.</summary>
+    internal void Notify<T, TArgument>(TArgument argument, Action<T, TArgument> call) where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            try
+            {
+                if (_components[i] is T listener && _components[i].IsActiveAndEnabled)
+                    call(listener, argument);
+            }
+            catch (Exception exception)
+            {
+                Log.Unhandled(exception);
+            }
+        }
+    }
+
     internal void NotifyTransformChanged()
     {
         for (int i = 0; i < _components.Count; i++)

@@ -24,7 +24,6 @@ public partial class Transform
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-            Parent.OnChildrenChanged();
         }
     }
 
@@ -62,7 +61,6 @@ public partial class Transform
             Scene.AddRoot(SceneObject);
         Invalidate();
         OnParentChanged();
-        parent?.OnChildrenChanged();
         if (keepWorldPose)
         {
             SetPose(position, rotation);
@@ -85,11 +83,8 @@ public partial class Transform
         else if (Parent._children!.LastIndexOf(this) is >= 0 and var index)
         {
             Parent._children.RemoveAt(index);
-            Parent.OnChildrenChanged();
         }
     }
 
     private protected virtual void OnParentChanged() { }
-
-    private protected virtual void OnChildrenChanged() { }
 }

@@ -9,14 +9,14 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Preferences_reach_the_disk_within_a_second_and_at_exit()
     {
-        Prefs.SetInt("Level", 3);
+        Preferences.SetInt("Level", 3);
         _host.Run(1);
-        Assert.Equal(3, new PreferenceFile(Prefs.FileName).GetInt("Level"));
+        Assert.Equal(3, new PreferenceFile(Preferences.FileName).GetInt("Level"));
 
-        Prefs.SetFloat("Volume", 0.5f);
-        Prefs.SetString("Name", "Ünal");
+        Preferences.SetFloat("Volume", 0.5f);
+        Preferences.SetString("Name", "Ünal");
         _host.Relaunch();
-        Assert.Equal((0.5f, "Ünal", -1), (Prefs.GetFloat("Volume"), Prefs.GetString("Name"), Prefs.GetInt("Name", -1)));
+        Assert.Equal((0.5f, "Ünal", -1), (Preferences.GetFloat("Volume"), Preferences.GetString("Name"), Preferences.GetInt("Name", -1)));
     }
 
     [Theory]
@@ -28,9 +28,9 @@ public sealed class StorageTests : IDisposable
         for (int time = 0; time < 2; time++)
         {
             _host.Quit();
-            File.WriteAllText(Path.Combine(_host.DataFolder, Prefs.FileName), damaged);
+            File.WriteAllText(Path.Combine(_host.DataFolder, Preferences.FileName), damaged);
             _host.Launch();
-            Prefs.SetInt("Level", 1);
+            Preferences.SetInt("Level", 1);
         }
 
         Assert.Equal([damaged, damaged], Directory.GetFiles(_host.DataFolder, "*.damaged*").Select(File.ReadAllText));

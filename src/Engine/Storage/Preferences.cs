@@ -1,7 +1,7 @@
 namespace Rumblock.Engine;
 
 /// <summary>The game's preferences. A change reaches the disk within a second and at exit, or at once with <see cref="Save"/>.</summary>
-public static class Prefs
+public static class Preferences
 {
     public const string FileName = "preferences.json";
 
@@ -11,7 +11,7 @@ public static class Prefs
     static PreferenceFile _file = null!;
     static float _unsavedFor;
 
-    static Prefs() => Statics.Register(typeof(Prefs));
+    static Preferences() => Statics.Register(typeof(Preferences));
 
     public static bool HasKey(string key) => _file.HasKey(key);
 

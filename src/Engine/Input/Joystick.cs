@@ -1,0 +1,33 @@
+namespace Rumblock.Engine;
+
+/// <summary>A stick that appears under the pointer anywhere in its rectangle. The arrow keys and WASD move it too.</summary>
+public sealed class Joystick(RectTransform ring, RectTransform knob) : Component, IPressHandler, IDragHandler
+{
+    const float DeadZone = 0.08f;
+
+    Vector2 _home;
+    Vector2 _tilt;
+    bool _held;
+
+    /// <summary>Up to length 1: x to the right, y up the screen.</summary>
+    public Vector2 Direction => !IsActiveAndEnabled ? default : !_held ? Keys : _tilt.Length() > DeadZone ? _tilt : default;
+
+    /// <summary>How far the pointer must move for a full tilt.</summary>
+    public float Reach => ring.Size.X / 2;
+
+    static Vector2 Keys => new Vector2(Axis(Key.Right, Key.D) - Axis(Key.Left, Key.A), Axis(Key.Up, Key.W) - Axis(Key.Down, Key.S)).Normalized;
+
+    public void OnPointerDown(PointerEvent pointer) => (ring.Position, _tilt, _held) = (new(pointer.Position, 0), default, true);
+
+    public void OnDrag(PointerEvent pointer) => _tilt = ((pointer.Position - ring.Position.AsVector2()) / Reach).ClampLength(1);
+
+    public void OnPointerUp(PointerEvent pointer) => (ring.AnchoredPosition, _held) = (_home, false);
+
+    protected override void OnCreate() => _home = ring.AnchoredPosition;
+
+    protected override void OnDisable() => OnPointerUp(default);
+
+    protected override void OnUpdate() => knob.AnchoredPosition = Direction * (Reach - knob.Size.X / 4);
+
+    static int Axis(Key arrow, Key letter) => Input.IsHeld(arrow) || Input.IsHeld(letter) ? 1 : 0;
+}
