@@ -1,1 +1,42 @@
-return 0;
+using System.CommandLine;
+using System.Globalization;
+
+namespace Rumblock.Desktop;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        var dataDir = new Option<string>("--data-dir") { Description = "Where saves, settings and the log are kept.", HelpName = "DIR" };
+        var size = WindowSize.NewOption();
+        var command = new RootCommand("Rumblock: eat cubes to grow, and ram other blocks to bite them apart.") { dataDir, size };
+        command.SetAction(parsed => Play(parsed.GetValue(dataDir) ?? DefaultDataFolder(), parsed.GetValue(size)));
+
+        var result = command.Parse(args);
+        return result.Errors is [var error, ..] ? Refuse(error.Message) : result.Invoke();
+    }
+
+    static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), Application.Name);
+
+    static int Play(string dataFolder, WindowSize? size)
+    {
+        try
+        {
+            DesktopHost.Run(dataFolder, size);
+            return 0;
+        }
+        catch (StartupException exception)
+        {
+            return Refuse(exception.Message);
+        }
+    }
+
+    static int Refuse(string sentence)
+    {
+        Console.Error.WriteLine(sentence);
+        return 1;
+    }
+}

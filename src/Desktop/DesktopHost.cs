@@ -1,0 +1,45 @@
+using Rumblock.Content;
+
+namespace Rumblock.Desktop;
+
+/// <summary>Runs the game in a window, on the real clock.</summary>
+static class DesktopHost
+{
+    const long LogCap = 1 << 20;
+
+    public static void Run(string dataFolder, WindowSize? size)
+    {
+        using var folderLock = DataFolderLock.Take(dataFolder);
+        using var window = new GameWindow(size);
+        var logFile = new CappedFile(Path.Combine(dataFolder, "rumblock.log"), LogCap);
+        using var loop = new GameLoop(new(dataFolder, new DesktopPlatform(), TimeProvider.System, Environment.TickCount, entry => Write(entry, logFile))
+        {
+            PixelWidth = window.PixelSize.Width,
+            PixelHeight = window.PixelSize.Height,
+        });
+
+        MainScene.Build();
+        window.Present();
+        Log.Info($"Rumblock {Application.Version} is on screen.");
+
+        var audio = new AudioDevice();
+        var pacer = new FramePacer();
+        for (double elapsed = 0; WindowEvents.Pump(window); elapsed = pacer.WaitForFrame())
+        {
+            // Nobody should lose a run in a window they can't see.
+            if (window.IsMinimised)
+                continue;
+            Screen.Resize(window.PixelSize.Width, window.PixelSize.Height);
+            loop.Frame(elapsed);
+            audio.Feed();
+            window.Present();
+        }
+    }
+
+    static void Write(LogEntry entry, CappedFile file)
+    {
+        string line = $"{Time.LocalNow:HH:mm:ss} {entry.Level}: {entry.Message}";
+        Console.WriteLine(line);
+        file.TryAppend(line);
+    }
+}
