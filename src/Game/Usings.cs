@@ -1,3 +1,4 @@
 // The namespaces that every project built on the game sees.
-global using UniTools;
+global using UniTools.Prefs;
 global using UniTools.Reactive;
+global using UniTools;

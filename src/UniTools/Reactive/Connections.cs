@@ -1,6 +1,6 @@
 namespace UniTools;
 
-/// <summary>A bag of subscriptions that end together: <c>connections += coins.Subscribe(ShowCoins);</c></summary>
+/// <summary>A bag of subscriptions that are released together: <c>connections += value.Subscribe(Show);</c></summary>
 public sealed class Connections : IDisposable
 {
     readonly List<IDisposable?> _connects = [];
@@ -17,10 +17,9 @@ public sealed class Connections : IDisposable
         return connections;
     }
 
-    /// <summary>Runs the action when the bag is released.</summary>
     public void Add(Action action) => _connects.Add(new DisposableAction(action));
 
-    /// <summary>Disposes the handles in the order added. The bag can be filled again.</summary>
+    /// <summary>The bag stays usable.</summary>
     public void DisconnectAll()
     {
         for (int i = 0; i < _connects.Count; i++)

@@ -1,7 +1,11 @@
 namespace UniTools;
 
-/// <summary>Any action as a handle. It runs at every disposal, not only the first.</summary>
-public sealed class DisposableAction(Action? action) : IDisposable
+/// <summary>Any action as a handle. Every disposal runs it again.</summary>
+public class DisposableAction(Action? action) : IDisposable
 {
-    public void Dispose() => action?.Invoke();
+    public void Dispose()
+    {
+        action?.Invoke();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -1,51 +1,53 @@
 namespace UniTools;
 
-/// <summary>The listening side of an <see cref="EventStream"/>.</summary>
-public interface IEventStream
-{
-    IDisposable Subscribe(Action? action);
-}
-
-/// <summary>The listening side of an <see cref="EventStream{T}"/>.</summary>
 public interface IEventStream<out T>
 {
-    IDisposable Subscribe(Action<T>? action);
+    IDisposable Subscribe(Action<T> action);
 }
 
-/// <summary>An event whose subscriptions are disposable handles. A handler's exception ends the invoke and reaches its caller.</summary>
-public sealed class EventStream : EventStreamBase<Action>, IEventStream
+public interface IEventStream
 {
-    /// <summary>Subscribes for as long as the stream keeps its handlers.</summary>
-    public static EventStream operator +(EventStream stream, Action action)
-    {
-        stream.Subscribe(action);
-        return stream;
-    }
-
-    public void Invoke()
-    {
-        foreach (var entry in Entries)
-            entry.Handler?.Invoke();
-    }
+    IDisposable Subscribe(Action action);
 }
 
-/// <inheritdoc cref="EventStream"/>
-public sealed class EventStream<T> : EventStreamBase<Action<T>>, IEventStream<T>
+/// <summary>Handlers called in the order they subscribed. One added during an invoke waits for the next; one removed is passed over.</summary>
+public sealed class EventStream<T> : IEventStream<T>, IDisposable
 {
-    /// <summary>Subscribes for as long as the stream keeps its handlers.</summary>
+    readonly Subscribers<Action<T>> _actions = new();
+
     public static EventStream<T> operator +(EventStream<T> stream, Action<T> action)
     {
         stream.Subscribe(action);
         return stream;
     }
 
-    /// <summary>Subscribes until an invoke ends; made during an invoke, the subscription ends without a call.</summary>
-    public IDisposable SubscribeOnce(Action<T>? action) => Add(action, once: true);
+    public IDisposable Subscribe(Action<T> action) => _actions.Add(action, once: false);
 
-    public void Invoke(T value)
+    public IDisposable SubscribeOnce(Action<T> action) => _actions.Add(action, once: true);
+
+    public void Invoke(T value) => _actions.Invoke(value, static (action, argument) => action(argument));
+
+    public void DisonnectAll() => _actions.Clear();
+
+    public void Dispose() => DisonnectAll();
+}
+
+/// <inheritdoc cref="EventStream{T}"/>
+public sealed class EventStream : IEventStream, IDisposable
+{
+    readonly Subscribers<Action> _actions = new();
+
+    public static EventStream operator +(EventStream stream, Action action)
     {
-        foreach (var entry in Entries)
-            entry.Handler?.Invoke(value);
-        RemoveAll(static entry => entry.Once);
+        stream.Subscribe(action);
+        return stream;
     }
+
+    public IDisposable Subscribe(Action action) => _actions.Add(action, once: false);
+
+    public void Invoke() => _actions.Invoke(0, static (action, _) => action());
+
+    public void DisonnectAll() => _actions.Clear();
+
+    public void Dispose() => DisonnectAll();
 }

@@ -7,13 +7,12 @@ public interface IReadOnlyReactive<T>
 
     T GetValue();
 
-    /// <summary>Notifies without a change, for a value that was edited in place.</summary>
+    /// <summary>Notifies the subscribers without a change.</summary>
     void InvokeEvents();
 
-    /// <summary>Hears <see cref="InvokeEvents"/> alone. Only lists offer it.</summary>
+    /// <summary>For a handler that hears <see cref="InvokeEvents"/> alone.</summary>
     IDisposable SubscribeOnForceInvoke(Action onInvokedEvent);
 
-    /// <summary>Calls the handler with the present value, then subscribes it.</summary>
     IDisposable SubscribeAndInvoke(Action<T> onChangedEvent);
 
     IDisposable Subscribe(Action<T> onChangedEvent);
@@ -22,11 +21,10 @@ public interface IReadOnlyReactive<T>
 
     void UnsubscribeAll();
 
-    /// <summary>Subscribes to the previous and the new value. Lists don't offer it.</summary>
+    /// <summary>For a handler that gets the previous value and the new.</summary>
     IDisposable Buffer(Action<T, T> old_New) => throw new NotSupportedException("Not realized");
 }
 
-/// <summary>An observable value that can be written.</summary>
 public interface IReactive<T> : IReadOnlyReactive<T>
 {
     void SetValue(T value);

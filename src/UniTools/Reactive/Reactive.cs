@@ -1,15 +1,9 @@
-using System.Runtime.CompilerServices;
-
 namespace UniTools.Reactive;
 
-/// <summary>An observable value. Writing a different <see cref="value"/> notifies every subscriber before the write returns; an equal one is silent.</summary>
-[Serializable]
+/// <summary>An observable value. Writing a different value notifies every subscriber before the write returns; an equal one is silent.</summary>
 public class Reactive<T>(T initial) : IReactive<T>
 {
     T _value = initial;
-
-    [NonSerialized]
-    EventStream<(T Previous, T Current)>? _eventStream;
 
     public Reactive() : this(default!) { }
 
@@ -18,7 +12,8 @@ public class Reactive<T>(T initial) : IReactive<T>
         get => _value;
         set
         {
-            if (AreEqual(value, _value))
+            // A vector compares by ==, under which one with a NaN never equals anything.
+            if (value is Vector2 vector && _value is Vector2 current ? vector == current : EqualityComparer<T>.Default.Equals(value, _value))
                 return;
             (PrevValue, _value) = (_value, value);
             InvokeEvents();
@@ -27,11 +22,10 @@ public class Reactive<T>(T initial) : IReactive<T>
 
     public T Value => value;
 
-    /// <summary>What the last change replaced.</summary>
-    [field: NonSerialized]
+    /// <summary>The value that the last change replaced.</summary>
     public T PrevValue { get; private set; } = default!;
 
-    protected EventStream<(T Previous, T Current)> eventStream => _eventStream ??= new();
+    protected EventStream<(T Previous, T Current)> eventStream => field ??= new();
 
     public T GetValue() => value;
 
@@ -39,11 +33,13 @@ public class Reactive<T>(T initial) : IReactive<T>
 
     public void ClearPrev() => PrevValue = default!;
 
-    public void InvokeEvents() => _eventStream?.Invoke((PrevValue, value));
+    public void InvokeEvents() => eventStream.Invoke((PrevValue, value));
 
     public virtual IDisposable Subscribe(Action<T> onChangedEvent) => eventStream.Subscribe(change => onChangedEvent(change.Current));
 
     public IDisposable Subscribe(Action? onChangedEvent) => Subscribe(_ => onChangedEvent?.Invoke());
+
+    public IDisposable Buffer(Action<T, T> old_New) => eventStream.Subscribe(change => old_New(change.Previous, change.Current));
 
     public IDisposable SubscribeAndInvoke(Action<T> onChangedEvent)
     {
@@ -51,14 +47,7 @@ public class Reactive<T>(T initial) : IReactive<T>
         return Subscribe(onChangedEvent);
     }
 
-    public IDisposable Buffer(Action<T, T> old_New) => eventStream.Subscribe(change => old_New(change.Previous, change.Current));
+    public IDisposable SubscribeOnForceInvoke(Action onInvokedEvent) => throw new NotImplementedException();
 
-    public IDisposable SubscribeOnForceInvoke(Action onInvokedEvent) => throw new NotImplementedException("Only lists have a force event.");
-
-    public void UnsubscribeAll() => _eventStream?.DisonnectAll();
-
-    // Vectors compare by their operator, under which a NaN component equals nothing.
-    static bool AreEqual(T next, T current) => typeof(T) == typeof(Vector2)
-        ? Unsafe.As<T, Vector2>(ref next) == Unsafe.As<T, Vector2>(ref current)
-        : EqualityComparer<T>.Default.Equals(next, current);
+    public void UnsubscribeAll() => eventStream.DisonnectAll();
 }

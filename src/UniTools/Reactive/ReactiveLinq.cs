@@ -1,33 +1,48 @@
-using UniTools.Reactive;
-
 namespace UniTools;
 
-/// <summary>Operators over observable lists and values. Each result follows its source until it is disposed, so keep it in a <see cref="Connections"/> bag.</summary>
-public static partial class ReactiveLinq
+/// <summary>Operators over observable lists and values. Each result follows its source until it is disposed.</summary>
+public static class ReactiveLinq
 {
-    public static ReactiveListUpdater<T> FindAllReactive<T>(this IReadOnlyReactiveList<T> source, Func<T, bool> predicate) => new(predicate, source);
+    public static Presenter<TData, TView> Present<TData, TView>(
+        this IEnumerable<TData> list, Template<TView> template, Transform? container, Action<TView, TData>? onShow, bool representOldElements = true)
+        where TView : Component => list.Present(_ => template, container, onShow, representOldElements);
 
-    public static ReactiveListUpdater<TSource, TResult> SelectReactive<TSource, TResult>(
-        this IReadOnlyReactiveList<TSource> source, Func<TSource, TResult> selector) => new(selector, source);
+    public static Presenter<TData, TView> Present<TData, TView>(
+        this IEnumerable<TData> list, Func<TData, Template<TView>> chooseTemplate, Transform? container, Action<TView, TData>? onShow, bool representOldElements = true)
+        where TView : Component => list.Present(chooseTemplate, container, (view, data, _) => onShow?.Invoke(view, data), representOldElements);
 
-    /// <summary>The list cut or padded to that size.</summary>
-    public static ReactiveListUpdater<T, T> ResizeReactive<T>(this IReadOnlyReactiveList<T> list, int size, T defaultValue = default!) =>
-        new((List<T> whole) => [.. whole.Concat(Enumerable.Repeat(defaultValue, Math.Max(size, 0))).Take(size)], list);
+    public static Presenter<TData, TView> Present<TData, TView>(
+        this IEnumerable<TData> list, Func<TData, Template<TView>> chooseTemplate, Transform? container, Action<TView, TData, int>? onShow, bool representOldElements = true)
+        where TView : Component
+    {
+        var presenter = new Presenter<TData, TView>();
+        if (list is IReadOnlyReactiveList<TData> observable)
+            presenter.connections += observable.Subscribe(changed => presenter.Present(changed, chooseTemplate, container, onShow, true, representOldElements));
+        return presenter.Present(list, chooseTemplate, container, onShow, true, representOldElements);
+    }
 
-    /// <summary>A fixed sequence joined with an observable list. Only the list's changes join them anew.</summary>
-    public static ReactiveListUpdater<T, T> ConcatReactive<T>(
+    public static IReadOnlyReactiveList<T> FindAllReactive<T>(this IReadOnlyReactiveList<T> source, Func<T, bool> predicate) =>
+        new ReactiveListUpdater<T>(predicate, source);
+
+    public static IReadOnlyReactiveList<TResult> SelectReactive<TSource, TResult>(this IReadOnlyReactiveList<TSource> source, Func<TSource, TResult> selector) =>
+        new ReactiveListUpdater<TSource, TResult>(selector, source);
+
+    public static IReadOnlyReactiveList<T> ResizeReactive<T>(this IReadOnlyReactiveList<T> list, int size, T defaultValue = default!) =>
+        new ReactiveListUpdater<T, T>((List<T> all) => all.ToList().Resize(Math.Max(size, 0), defaultValue), list);
+
+    public static IReadOnlyReactiveList<T> ConcatReactive<T>(
         this IEnumerable<T> source, IReadOnlyReactiveList<T> updater, Func<IEnumerable<T>, IEnumerable<T>, List<T>?> predicate) =>
-        new((List<T> whole) => predicate(source, whole), updater);
+        new ReactiveListUpdater<T, T>((List<T> all) => predicate(source, all), updater);
 
-    /// <summary>The first match, or the type's default.</summary>
-    public static ReactiveUpdater<T> FindReactive<T>(this IReadOnlyReactiveList<T> source, Func<T, bool> predicate) =>
-        new(list => list.FirstOrDefault(predicate)!, source);
+    public static IReadOnlyReactive<T> FindReactive<T>(this IReadOnlyReactiveList<T> source, Func<T, bool> predicate) =>
+        new ReactiveUpdater<T>(list => list.FirstOrDefault(predicate)!, source);
 
-    public static ReactiveUpdaterBool<T> AnyReactive<T>(this IReadOnlyReactiveList<T> source, Func<T, bool> predicate) =>
-        new(list => list.Any(predicate), source);
+    public static IReadOnlyReactive<bool> AnyReactive<T>(this IReadOnlyReactiveList<T> source, Func<T, bool> predicate) =>
+        new ReactiveUpdaterBool<T>(list => list.Any(predicate), source);
 
-    public static ReactiveUpdaterBool<T> AllReactive<T>(this IReadOnlyReactiveList<T> source, Func<T, bool> predicate) =>
-        new(list => list.All(predicate), source);
+    public static IReadOnlyReactive<bool> AllReactive<T>(this IReadOnlyReactiveList<T> source, Func<T, bool> predicate) =>
+        new ReactiveUpdaterBool<T>(list => list.All(predicate), source);
 
-    public static MergedReactive<T1, T2> MergeReactive<T1, T2>(this IReadOnlyReactive<T1> source1, IReadOnlyReactive<T2> source2) => new(source1, source2);
+    public static IReadOnlyReactive<(T1, T2)> MergeReactive<T1, T2>(this IReadOnlyReactive<T1> source1, IReadOnlyReactive<T2> source2) =>
+        new MergedReactive<T1, T2>(source1, source2);
 }

@@ -1,31 +1,21 @@
 namespace UniTools.Reactive;
 
-/// <summary>
-/// A list that announces its changes: for each element touched, an element event and then a list event.
-/// Sorting, the other inherited operations and any edit made through a <see cref="List{T}"/> reference are silent.
-/// </summary>
-[Serializable]
+/// <summary>A list that announces its changes, element first and whole list second. Handled as a plain list, it is silent.</summary>
 public class ReactiveList<T> : List<T>, IReactiveList<T>
 {
-    [NonSerialized]
     readonly EventStream<(T Element, CollectionEventType Type, int Index)> _eventsForEach = new();
-
-    [NonSerialized]
     readonly EventStream<List<T>> _eventStream = new();
-
-    [NonSerialized]
     readonly EventStream _forceInvoke = new();
 
-    /// <summary>A new copy at every read.</summary>
+    /// <summary>A copy.</summary>
     public List<T> Value => GetValue();
 
-    /// <summary>Writing a value equal to the present one does nothing.</summary>
     public new T this[int index]
     {
         get => base[index];
         set
         {
-            if (value is not null && EqualityComparer<T>.Default.Equals(base[index], value))
+            if (value != null && EqualityComparer<T>.Default.Equals(base[index], value))
                 return;
             base[index] = value;
             Announce(value, CollectionEventType.Replace, index);
@@ -34,9 +24,9 @@ public class ReactiveList<T> : List<T>, IReactiveList<T>
 
     public List<T> GetValue() => [.. this];
 
-    /// <summary>Removes every element and adds the given ones, each with its events.</summary>
     public void SetValue(List<T>? value)
     {
+        // Copied first, since it may be this list.
         T[] elements = [.. value ?? []];
         Clear();
         AddRange(elements);
@@ -64,21 +54,19 @@ public class ReactiveList<T> : List<T>, IReactiveList<T>
         Announce(item, CollectionEventType.Added, index);
     }
 
-    /// <summary>The element event comes while the element is still in the list.</summary>
+    /// <summary>The element is announced while it is still in the list.</summary>
     public new void RemoveAt(int index)
     {
-        InvokeElementEvents(base[index], CollectionEventType.Removed, index);
+        _eventsForEach.Invoke((base[index], CollectionEventType.Removed, index));
         base.RemoveAt(index);
-        InvokeListEvents();
+        _eventStream.Invoke(this);
     }
 
-    /// <summary>The element event comes after the element has left.</summary>
     public new bool Remove(T item)
     {
         int index = IndexOf(item);
-        if (index < 0)
+        if (!base.Remove(item))
             return false;
-        base.RemoveAt(index);
         Announce(item, CollectionEventType.Removed, index);
         return true;
     }
@@ -104,7 +92,7 @@ public class ReactiveList<T> : List<T>, IReactiveList<T>
     {
         base.AddRange(collection);
         if (notificationAfterCompleting)
-            InvokeListEvents();
+            _eventStream.Invoke(this);
     }
 
     public bool RemoveWithoutNotification(T item) => base.Remove(item);
@@ -113,21 +101,10 @@ public class ReactiveList<T> : List<T>, IReactiveList<T>
 
     public void ClearWithoutNotification(bool notificationAfterCompleting = false) => UpdateFromWithoutNotification([], notificationAfterCompleting);
 
-    /// <summary>The way to refill a list with one list event at most.</summary>
     public void UpdateFromWithoutNotification(IEnumerable<T> fromCollection, bool notificationAfterCompleting = false)
     {
-        T[] elements = [.. fromCollection];
         base.Clear();
-        AddRangeWithoutNotification(elements, notificationAfterCompleting);
-    }
-
-    /// <summary>Announces every element again, then raises the list event and the force event.</summary>
-    public void InvokeEvents()
-    {
-        for (int i = 0; i < Count; i++)
-            InvokeElementEvents(base[i], CollectionEventType.None, i);
-        InvokeListEvents();
-        _forceInvoke.Invoke();
+        AddRangeWithoutNotification(fromCollection, notificationAfterCompleting);
     }
 
     public IDisposable SubscribeForEach(Action<T, CollectionEventType, int> onChangeElement) =>
@@ -140,11 +117,9 @@ public class ReactiveList<T> : List<T>, IReactiveList<T>
         return SubscribeForEach(onChangeElement);
     }
 
-    // Handlers are wrapped so that a handle removes its own subscription and never an equal one.
-    /// <summary>The handler gets the list itself, not a copy.</summary>
-    public IDisposable Subscribe(Action<List<T>>? onChangedEvent) => _eventStream.Subscribe(list => onChangedEvent?.Invoke(list));
+    public IDisposable Subscribe(Action<List<T>> onChangedEvent) => _eventStream.Subscribe(list => onChangedEvent(list));
 
-    public IDisposable Subscribe(Action? onChangedEvent) => _eventStream.Subscribe(_ => onChangedEvent?.Invoke());
+    public IDisposable Subscribe(Action? onChangedEvent) => Subscribe(_ => onChangedEvent?.Invoke());
 
     public IDisposable SubscribeAndInvoke(Action<List<T>> onChangedEvent)
     {
@@ -154,16 +129,20 @@ public class ReactiveList<T> : List<T>, IReactiveList<T>
 
     public IDisposable SubscribeOnForceInvoke(Action onInvokedEvent) => _forceInvoke.Subscribe(() => onInvokedEvent());
 
-    /// <summary>Ends the subscriptions to the list event; the element and force events keep theirs.</summary>
+    /// <summary>Of the whole-list subscribers only.</summary>
     public void UnsubscribeAll() => _eventStream.DisonnectAll();
 
-    void Announce(T value, CollectionEventType type, int idx)
+    public void InvokeEvents()
     {
-        InvokeElementEvents(value, type, idx);
-        InvokeListEvents();
+        for (int i = 0; i < Count; i++)
+            _eventsForEach.Invoke((base[i], CollectionEventType.None, i));
+        _eventStream.Invoke(this);
+        _forceInvoke.Invoke();
     }
 
-    void InvokeElementEvents(T value, CollectionEventType type, int idx) => _eventsForEach.Invoke((value, type, idx));
-
-    void InvokeListEvents() => _eventStream.Invoke(this);
+    void Announce(T element, CollectionEventType type, int index)
+    {
+        _eventsForEach.Invoke((element, type, index));
+        _eventStream.Invoke(this);
+    }
 }

@@ -1,38 +1,32 @@
 namespace UniTools;
 
-/// <summary>Waits in real time, which a time scale of 0 doesn't hold back.</summary>
+/// <summary>Waits in real time, which the time scale doesn't hold back.</summary>
 public static class TaskTools
 {
     static TaskTools() => Statics.Register(typeof(TaskTools), () => taskController = new());
 
-    /// <summary>Pauses and stops every wait here but the plain delays.</summary>
     public static TaskWithPause taskController { get; private set; } = null!;
 
-    public static Task DelaySeconds(float secondsDelay) => DelayMilliseconds(ToMilliseconds(secondsDelay));
+    public static Task DelaySeconds(float secondsDelay) => DelayMilliseconds((int)(secondsDelay * 1000));
 
     public static Task DelayMilliseconds(int millisecondsDelay) => MainLoop.Delay(millisecondsDelay);
 
-    public static Task WaitForSeconds(float value, bool playInEditorMode = false) => taskController.WaitForSeconds(value, playInEditorMode);
+    public static Task WaitForSeconds(float value) => taskController.WaitForSeconds(value);
 
-    public static Task WaitForMilliseconds(int value, bool playInEditorMode = false) => taskController.WaitForMilliseconds(value, playInEditorMode);
+    public static Task WaitForMilliseconds(int value) => taskController.WaitForMilliseconds(value);
 
-    /// <summary>Calls back after the wait unless the component has been destroyed; with no time, before it returns.</summary>
+    /// <summary>Calls back after the wait if the component still exists; for 0 seconds, before it returns.</summary>
     public static void Wait(this Component component, float seconds, Action? waitEvent) => Wait(seconds, () =>
     {
         if (component.Exists())
             waitEvent?.Invoke();
     });
 
-    public static void Wait(float time, Action waitEvent, bool playInEditorMode = false)
+    public static void Wait(float time, Action waitEvent) => WaitThen(time, waitEvent).Forget();
+
+    static async Task WaitThen(float seconds, Action action)
     {
-        WaitThenCall().Forget();
-
-        async Task WaitThenCall()
-        {
-            await WaitForSeconds(time, playInEditorMode);
-            waitEvent();
-        }
+        await WaitForSeconds(seconds);
+        action();
     }
-
-    internal static int ToMilliseconds(float seconds) => (int)(seconds * 1000);
 }

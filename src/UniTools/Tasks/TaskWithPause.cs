@@ -1,11 +1,8 @@
 namespace UniTools;
 
-/// <summary>Real-time waits that can be paused, resumed and stopped together. They always complete normally.</summary>
+/// <summary>Real-time waits that can be paused and stopped together. They always complete normally.</summary>
 public sealed class TaskWithPause
 {
-    /// <summary>Milliseconds between two looks at the clock.</summary>
-    const int DefaultAccuracy = 10;
-
     CancellationTokenSource _cancellationTokenSource = new();
 
     public bool IsPaused { get; private set; }
@@ -15,10 +12,9 @@ public sealed class TaskWithPause
 
     public void Resume() => IsPaused = false;
 
-    /// <summary>Ends the running waits within two steps and every later one at once, for good.</summary>
+    /// <summary>Ends every wait, now and later.</summary>
     public void Stop() => IsPaused = IsStopped = true;
 
-    /// <summary>Renews the cancellation source. Running waits go on: only <see cref="Stop"/> ends them.</summary>
     public void Cancel()
     {
         _cancellationTokenSource.Cancel();
@@ -26,27 +22,21 @@ public sealed class TaskWithPause
         _cancellationTokenSource = new();
     }
 
-    /// <inheritdoc cref="WaitForMilliseconds"/>
-    public Task WaitForSeconds(float seconds, bool playInEditorMode = false) => WaitForMilliseconds(TaskTools.ToMilliseconds(seconds), playInEditorMode);
+    public Task WaitForSeconds(float seconds) => WaitForMilliseconds((int)(seconds * 1000));
 
-    /// <summary>Lasts its time plus one closing step; no time completes at once.</summary>
-    /// <param name="playInEditorMode">For editing tools. In the running game every wait runs.</param>
-    public async Task WaitForMilliseconds(int milliseconds, bool playInEditorMode = false, int accuracy = DefaultAccuracy)
+    /// <param name="accuracy">Milliseconds between looks at the clock.</param>
+    public async Task WaitForMilliseconds(int milliseconds, int accuracy = 10)
     {
         if (IsStopped)
-        {
             Cancel();
-            return;
-        }
-
-        int step = Math.Max(accuracy, 1);
-        for (long remaining = milliseconds; !IsStopped && remaining > 0; await MainLoop.Delay(step))
+        accuracy = Math.Max(accuracy, 1);
+        for (long remaining = milliseconds; !IsStopped && remaining > 0; await MainLoop.Delay(accuracy))
         {
             while (!IsPaused && !IsStopped && remaining > 0)
             {
-                double start = Time.Real;
-                await MainLoop.Delay(step);
-                remaining -= (long)((Time.Real - start) * 1000);
+                double before = Time.Real;
+                await MainLoop.Delay(accuracy);
+                remaining -= (long)((Time.Real - before) * 1000);
             }
         }
     }

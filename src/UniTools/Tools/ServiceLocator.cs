@@ -1,6 +1,6 @@
 namespace UniTools;
 
-/// <summary>The registry of services that aren't scene objects. The key is the type named at the call, never the instance's own.</summary>
+/// <summary>The services that aren't scene objects, by the type they were registered as.</summary>
 public static class ServiceLocator
 {
     static readonly Dictionary<Type, Func<object?>> _registrations = [];
@@ -12,49 +12,40 @@ public static class ServiceLocator
         _waiters.Clear();
     });
 
-    /// <summary>Replaces any earlier registration of the type. No instance removes it.</summary>
-    public static void RegisterSingleton<TInterface>(TInterface? implementation = default) =>
-        RegisterSingleton<TInterface, TInterface>(implementation);
+    /// <summary>No instance removes the registration.</summary>
+    public static void RegisterSingleton<TInterface>(TInterface? implementation = default) => RegisterSingleton<TInterface, TInterface>(implementation);
 
     public static void RegisterSingleton<TInterface, TImplementation>(TImplementation? implementation = default) where TImplementation : TInterface
     {
-        if (implementation is object instance)
-            Register<TInterface>(() => instance);
-        else
+        if (implementation == null)
             _registrations.Remove(typeof(TInterface));
+        else
+            Register<TInterface>(() => implementation);
     }
 
-    /// <summary>Every resolve calls the factory or, without one, the type's constructor.</summary>
     public static void RegisterTransient<TInterface>(Func<TInterface>? onCreate = null) => RegisterTransient<TInterface, TInterface>(onCreate);
 
     public static void RegisterTransient<TInterface, TImplementation>(Func<TImplementation>? onCreate = null) where TImplementation : TInterface =>
         Register<TInterface>(() => onCreate == null ? Activator.CreateInstance<TImplementation>() : onCreate());
 
-    /// <summary>The service, or the type's default while it isn't registered.</summary>
-    public static TInterface? Resolve<TInterface>() =>
-        _registrations.TryGetValue(typeof(TInterface), out var factory) ? (TInterface?)factory() : default;
+    public static TInterface? Resolve<TInterface>() => _registrations.TryGetValue(typeof(TInterface), out var factory) ? (TInterface?)factory() : default;
 
-    /// <summary>Calls back at once when the service is registered already; otherwise at every later registration of it.</summary>
-    public static void Wait<TInterface>(Action<TInterface>? onCreate = null)
+    /// <summary>Calls back at once if the service is there, and otherwise at every later registration of it.</summary>
+    public static void Wait<TInterface>(Action<TInterface>? onCreate)
     {
         if (_registrations.ContainsKey(typeof(TInterface)))
             onCreate?.Invoke(Resolve<TInterface>()!);
-        else if (!_waiters.TryAdd(typeof(TInterface), [onCreate]))
-            _waiters[typeof(TInterface)].Add(onCreate);
+        else
+            _waiters[typeof(TInterface)] = [.. _waiters.GetValueOrDefault(typeof(TInterface)) ?? [], onCreate];
     }
 
     static void Register<TInterface>(Func<object?> factory)
     {
         _registrations[typeof(TInterface)] = factory;
-        NotifyWaiters<TInterface>();
-    }
-
-    static void NotifyWaiters<TInterface>()
-    {
         if (!_waiters.TryGetValue(typeof(TInterface), out var waiters))
             return;
-        var service = Resolve<TInterface>()!;
+        var instance = Resolve<TInterface>()!;
         foreach (var waiter in waiters.OfType<Action<TInterface>>())
-            waiter(service);
+            waiter(instance);
     }
 }

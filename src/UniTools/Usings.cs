@@ -1,0 +1,3 @@
+global using UniTools;
+global using UniTools.Prefs;
+global using UniTools.Reactive;
