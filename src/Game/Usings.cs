@@ -2,3 +2,4 @@
 global using UniTools.Prefs;
 global using UniTools.Reactive;
 global using UniTools;
+global using Rumblock.Services;
