@@ -24,7 +24,7 @@ public sealed class FileAnalytics : IAnalyticsBackend
     bool _started;
     bool _collecting = true;
 
-    static ConsentStatus? StorageConsent => Enum.TryParse<ConsentStatus>(Prefs.GetString(ConsentKey), out var status) ? status : null;
+    static ConsentStatus? StorageConsent => Enum.TryParse<ConsentStatus>(Preferences.GetString(ConsentKey), out var status) ? status : null;
 
     bool IsRefused => !_collecting || StorageConsent == ConsentStatus.Denied;
 
@@ -48,8 +48,8 @@ public sealed class FileAnalytics : IAnalyticsBackend
         RequireStarted();
         if (!signals.TryGetValue(ConsentType.AnalyticsStorage, out var status))
             return;
-        Prefs.SetString(ConsentKey, status.ToString());
-        Prefs.Save();
+        Preferences.SetString(ConsentKey, status.ToString());
+        Preferences.Save();
         Flush();
     }
 
