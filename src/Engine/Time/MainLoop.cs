@@ -30,7 +30,10 @@ public static class MainLoop
     }
 
     /// <summary>Lets a task run on by itself; if it fails, the failure is logged as unhandled.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = Observe(task);
+
+    // Not async void: a test runner waits for those, and some tasks never end.
+    static async Task Observe(Task task)
     {
         try
         {
