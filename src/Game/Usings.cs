@@ -3,3 +3,4 @@ global using UniTools.Prefs;
 global using UniTools.Reactive;
 global using UniTools;
 global using Rumblock.Services;
+global using Game;
