@@ -53,6 +53,8 @@ sealed class ScenePass
         ShaderProgram? inUse = null;
         foreach (var batch in view.Surfaces.Batches)
         {
+            if (batch.Instances.IsEmpty)
+                continue;
             if (batch.Shader >= Shader.Transparent)
             {
                 _gl.Enable(EnableCap.Blend);

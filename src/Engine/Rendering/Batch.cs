@@ -9,6 +9,7 @@ public readonly record struct Instance(Vector4 X, Vector4 Y, Vector4 Z, Vector4 
 public sealed class Batch(Mesh mesh, Shader shader, Texture? texture)
 {
     internal readonly List<Instance> Items = [];
+    internal int IdleFrames;
 
     public Mesh Mesh => mesh;
     public Shader Shader => shader;
@@ -16,9 +17,11 @@ public sealed class Batch(Mesh mesh, Shader shader, Texture? texture)
     public ReadOnlySpan<Instance> Instances => CollectionsMarshal.AsSpan(Items);
 }
 
-/// <summary>Batches in drawing order. They are kept from frame to frame for as long as they are used.</summary>
+/// <summary>Batches in drawing order. An empty one is kept for a while, so that what drifts in and out of view allocates nothing.</summary>
 public sealed class BatchSet
 {
+    const int MostIdleFrames = 600;
+
     readonly Dictionary<(Mesh, Shader, Texture?), Batch> _byKey = [];
     readonly List<Batch> _batches = [];
     Batch? _last;
@@ -31,7 +34,8 @@ public sealed class BatchSet
         for (int i = _batches.Count - 1; i >= 0; i--)
         {
             var batch = _batches[i];
-            if (batch.Items.Count == 0 && _byKey.Remove((batch.Mesh, batch.Shader, batch.Texture)))
+            batch.IdleFrames = batch.Items.Count == 0 ? batch.IdleFrames + 1 : 0;
+            if (batch.IdleFrames > MostIdleFrames && _byKey.Remove((batch.Mesh, batch.Shader, batch.Texture)))
                 _batches.RemoveAt(i);
             batch.Items.Clear();
         }

@@ -7,7 +7,7 @@ namespace Rumblock.Engine;
 public sealed class Font
 {
     /// <summary>Shaping happens at this size and is scaled from there.</summary>
-    const float ShapingSize = 512;
+    const int ShapingSize = 512;
 
     static readonly string[] _preferred = ["Quicksand", "Arial Rounded MT Bold", "Segoe UI"];
     static readonly Lazy<Font> _default = new(() => Named(_preferred));
@@ -15,9 +15,16 @@ public sealed class Font
 
     readonly Dictionary<int, Font> _fallbacks = [];
     readonly SKFont _font;
-    readonly SKShaper _shaper;
+    readonly HarfBuzzSharp.Font _shaper;
+    readonly HarfBuzzSharp.Buffer _buffer = new();
 
-    Font(SKTypeface typeface) => (_font, _shaper) = (new(typeface, ShapingSize) { Hinting = SKFontHinting.None }, new(typeface));
+    Font(SKTypeface typeface)
+    {
+        using var file = typeface.OpenStream(out int index).ToHarfBuzzBlob();
+        using var face = new HarfBuzzSharp.Face(file, index);
+        (_font, _shaper) = (new(typeface, ShapingSize) { Hinting = SKFontHinting.None }, new(face));
+        _shaper.SetScale(ShapingSize, ShapingSize);
+    }
 
     public static Font Default => _default.Value;
 
@@ -40,16 +47,20 @@ public sealed class Font
     /// <param name="asWritten">Neither joins nor reorders, for text that is already in its visual form.</param>
     internal float Shape(ReadOnlySpan<char> text, bool rightToLeft, bool asWritten, List<(ushort Id, Vector2 Pen)> glyphs)
     {
-        using var buffer = new HarfBuzzSharp.Buffer();
-        buffer.AddUtf16(text);
-        buffer.Direction = rightToLeft ? HarfBuzzSharp.Direction.RightToLeft : HarfBuzzSharp.Direction.LeftToRight;
+        _buffer.ClearContents();
+        _buffer.AddUtf16(text);
+        _buffer.Direction = rightToLeft ? HarfBuzzSharp.Direction.RightToLeft : HarfBuzzSharp.Direction.LeftToRight;
         if (asWritten)
-            buffer.Script = HarfBuzzSharp.Script.Common;
-        buffer.GuessSegmentProperties();
-        var shaped = _shaper.Shape(buffer, _font);
-        for (int i = 0; i < shaped.Codepoints.Length; i++)
-            glyphs.Add(((ushort)shaped.Codepoints[i], new Vector2(shaped.Points[i].X, -shaped.Points[i].Y) / ShapingSize));
-        return shaped.Width / ShapingSize;
+            _buffer.Script = HarfBuzzSharp.Script.Common;
+        _buffer.GuessSegmentProperties();
+        _shaper.Shape(_buffer);
+
+        var shaped = _buffer.GetGlyphInfoSpan();
+        var places = _buffer.GetGlyphPositionSpan();
+        float pen = 0;
+        for (int i = 0; i < shaped.Length; pen += places[i++].XAdvance)
+            glyphs.Add(((ushort)shaped[i].Codepoint, new Vector2(pen + places[i].XOffset, places[i].YOffset) / ShapingSize));
+        return pen / ShapingSize;
     }
 
     internal SKPath? Outline(ushort glyph, float size)

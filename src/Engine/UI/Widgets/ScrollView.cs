@@ -60,7 +60,11 @@ public sealed class ScrollView(RectTransform content) : Component, IDragHandler,
             _velocity = float.Lerp(_velocity, _draggedThisFrame / dt, 0.5f);
         else
             _velocity = MathF.Abs(_velocity) < RestingSpeed ? 0 : _velocity * MathF.Exp(-Friction * dt);
-        Offset += _dragging ? 0 : _velocity * dt;
+        float wanted = Offset + (_dragging ? 0 : _velocity * dt);
+        Offset = wanted;
+        // Speed kept at an end would swallow the wheel's next turn the other way.
+        if (Offset != wanted)
+            _velocity = 0;
         _draggedThisFrame = 0;
     }
 }
