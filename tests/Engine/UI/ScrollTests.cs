@@ -6,8 +6,8 @@ public sealed class ScrollTests : UiFixture
 
     [Theory]
     [InlineData(5, "down up click", 0)]
-    [InlineData(40, "down up ", 40)]
-    public void A_drag_that_starts_on_a_row_scrolls_with_the_pointer_instead_of_clicking(float distance, string heard, float scrolled)
+    [InlineData(40, "down up ", 32)]
+    public void A_drag_that_starts_on_a_row_scrolls_from_the_threshold_on_instead_of_clicking(float distance, string heard, float scrolled)
     {
         var (list, rows) = NewList(10);
 
@@ -69,9 +69,11 @@ public sealed class ScrollTests : UiFixture
             row.SceneObject.Add(new Label { Text = "Row", OutlineWidth = 0.1f });
         var drawList = new DrawList();
         Host.FrameEnded += () => drawList.Collect();
-        Action scroll = () => Host.Drag(Middle, Middle + Vector2.UnitY * 20).Drag(Middle, Middle - Vector2.UnitY * 20);
-        list.NormalizedPosition = 0.5f;
-        scroll();
+        Action scroll = () =>
+        {
+            list.NormalizedPosition = 0.5f;
+            Host.Drag(Middle, Middle + Vector2.UnitY * 140).Run(1);
+        };
         scroll();
 
         Assert.Equal(0, Allocations.During(scroll));
