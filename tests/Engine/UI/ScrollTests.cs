@@ -66,7 +66,10 @@ public sealed class ScrollTests : UiFixture
     {
         var (list, rows) = NewList(100);
         foreach (var row in rows)
+        {
+            row.Enabled = false;
             row.SceneObject.Add(new Label { Text = "Row", OutlineWidth = 0.1f });
+        }
         var drawList = new DrawList();
         Host.FrameEnded += () => drawList.Collect();
         Action scroll = () =>
