@@ -16,6 +16,12 @@ sealed unsafe class DesktopPlatform : IPlatform
     public string Locale { get; } = PreferredLocale();
     public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
 
+#if DEBUG
+    public bool IsDevelopmentBuild => true;
+#else
+    public bool IsDevelopmentBuild => false;
+#endif
+
     public void Open(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))

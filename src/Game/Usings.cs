@@ -4,3 +4,4 @@ global using UniTools.Reactive;
 global using UniTools;
 global using Rumblock.Services;
 global using Game;
+global using Pexo;

@@ -18,4 +18,8 @@ public static class Outside
     public static ISocial Social { get => field ??= new LoggedSocial(); set; }
     public static IIdentityProvider Identity { get => field ??= new FileIdentityProvider(); set; }
     public static INotifications Notifications { get => field ??= new DesktopNotifications(); set; }
+    public static IConsentMessaging Messaging { get => field ??= new LocalConsentMessaging(); set; }
+
+    /// <summary>The store in which the services leave the <see cref="Tcf"/> keys for each other. Whoever writes to it saves it.</summary>
+    public static PreferenceFile SharedPreferences { get => field ??= new("shared-preferences.json"); set; }
 }

@@ -8,6 +8,8 @@ public interface IPlatform
 
     bool IsNetworkReachable { get; }
 
+    bool IsDevelopmentBuild { get; }
+
     /// <summary>Hands an address that <see cref="Application.OpenUrl"/> has checked to the system's browser.</summary>
     void Open(Uri address);
 

@@ -14,6 +14,7 @@ public sealed record HttpRequest(string Url)
 public sealed record HttpResult(int Status, byte[] Body, string? Error)
 {
     public DateTimeOffset? Date { get; init; }
+    public bool TimedOut { get; init; }
     public bool Succeeded => Error == null;
     public string Text => Encoding.UTF8.GetString(Body);
 }
@@ -53,7 +54,7 @@ public static class Http
             for (double deadline = Time.Real + description.Timeout.TotalSeconds; !answer.IsCompleted; await MainLoop.NextFrame())
             {
                 if (Time.Real >= deadline)
-                    return Failure("Request timeout");
+                    return Failure("Request timeout") with { TimedOut = true };
             }
 
             using var response = await answer;

@@ -21,6 +21,11 @@ public enum Service
     /// <summary>The permission to show notifications.</summary>
     Notifications,
 
+    /// <summary>The messaging service's update of the consent status.</summary>
+    ConsentUpdate,
+    ConsentFormLoading,
+    ConsentFormDisplay,
+
     /// <summary>The built-in hosts; failing, they answer 503.</summary>
     Web,
 

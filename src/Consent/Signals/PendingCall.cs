@@ -1,0 +1,36 @@
+namespace Pexo;
+
+/// <summary>A call that came before the analytics back end had started, tried again every second. A newer one replaces it.</summary>
+sealed class PendingCall(Action giveUp)
+{
+    const int MaxRetryAttempts = 60;
+
+    Action? _retry;
+    bool _running;
+
+    /// <param name="retry">Postpones itself again if it is still too early.</param>
+    public void Postpone(Action retry)
+    {
+        _retry = retry;
+        if (!_running)
+            Run().Forget();
+    }
+
+    public void Drop() => _retry = null;
+
+    async Task Run()
+    {
+        _running = true;
+        for (int attempts = 0; _retry != null && attempts < MaxRetryAttempts; attempts++)
+        {
+            await MainLoop.Delay(TimeSpan.FromSeconds(1));
+            var retry = _retry;
+            Drop();
+            retry?.Invoke();
+        }
+        if (_retry != null)
+            giveUp();
+        Drop();
+        _running = false;
+    }
+}

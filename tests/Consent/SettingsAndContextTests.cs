@@ -1,0 +1,52 @@
+using Pexo.Steps;
+
+namespace Rumblock.Tests;
+
+public sealed class SettingsAndContextTests : IDisposable
+{
+    readonly HeadlessHost _host = HeadlessHost.Start();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("GCA", null)]
+    [InlineData("GAGCP", null)]
+    [InlineData("", "GDPR step is required!")]
+    [InlineData("CGA", "GDPR step should be first!")]
+    [InlineData("GA", "CMP step is required!")]
+    [InlineData("GC", "ATT step is required for IOS 14.5+!")]
+    [InlineData("GAC", "ATT step should be after CMP step!")]
+    public void The_manager_exists_only_with_its_steps_in_order(string steps, string? fault)
+    {
+        Assert.Contains("Can't find User Consent Settings", Record.Exception(() => UserConsentManager.Instance).Message);
+        Resources.Add("UserConsentSettings", new UserConsentSettings
+        {
+            PopupPrefab = null!,
+            TermsLink = "",
+            PrivacyLink = "",
+            CompanyName = "",
+            Steps = [.. steps.Select(BaseStep (letter) => letter switch { 'G' => new GdprStep(), 'C' => new CmpStep(), 'A' => new AttStep(), _ => new PrewarmedAttStep() })],
+        });
+        Assert.Equal(fault, Record.Exception(() => UserConsentManager.Instance)?.Message.Replace("[Korvel User Consent Manager] ", ""));
+    }
+
+    [Theory]
+    [InlineData(-5, true)]
+    [InlineData(29.9, true)]
+    [InlineData(30, false)]
+    public void An_answer_lasts_thirty_days(double days, bool holds)
+    {
+        new UserConsentContext(null).SetCmpAnswered();
+        _host.Relaunch(after: TimeSpan.FromDays(days));
+        Assert.Equal("03/12/2030 10:00:00", Preferences.GetString("conscmp"));
+        Assert.Equal(holds, new UserConsentContext(null).CmpEverShown);
+    }
+
+    [Fact]
+    public void An_unreadable_answer_time_is_dropped()
+    {
+        Preferences.SetString("conscmp", "soon");
+        Assert.False(new UserConsentContext(null).CmpEverShown);
+        Assert.False(Preferences.HasKey("conscmp"));
+    }
+}

@@ -1,0 +1,2 @@
+global using Pexo;
+global using Rumblock.Services;
