@@ -5,3 +5,7 @@ global using UniTools;
 global using Rumblock.Services;
 global using Game;
 global using Pexo;
+global using Data;
+global using Game;
+global using SimplePool;
+global using UI;

@@ -4,4 +4,6 @@ namespace Rumblock.Engine;
 public sealed record AudioClip(string Name, float[] Samples)
 {
     public const int SampleRate = 44100;
+
+    public float Length => Samples.Length / (float)SampleRate;
 }

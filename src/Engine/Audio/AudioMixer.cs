@@ -7,7 +7,14 @@ public static class AudioMixer
 
     static readonly List<Voice> _voices = [];
 
-    static AudioMixer() => Statics.Register(typeof(AudioMixer), _voices.Clear);
+    static AudioMixer() => Statics.Register(typeof(AudioMixer), () =>
+    {
+        _voices.Clear();
+        Volume = 1;
+    });
+
+    public static float Volume { get; set; }
+    public static bool Paused { get; set; }
 
     /// <summary>How many sounds were started in this launch.</summary>
     public static int Started { get; private set; }
@@ -16,7 +23,7 @@ public static class AudioMixer
     public static void Mix(Span<float> output)
     {
         output.Clear();
-        for (int v = _voices.Count - 1; v >= 0; v--)
+        for (int v = _voices.Count - 1; v >= 0 && !Paused; v--)
         {
             var voice = _voices[v];
             float[] samples = voice.Clip.Samples;
@@ -28,7 +35,7 @@ public static class AudioMixer
         }
         // Many sounds at once are squeezed rather than clipped.
         foreach (ref float sample in output)
-            sample = MathF.Tanh(sample);
+            sample = MathF.Tanh(sample * Volume);
     }
 
     internal static void Play(AudioClip clip, float volume, float pitch)

@@ -35,6 +35,13 @@ public static class Rotations
             }
         }
 
+        /// <summary>Turns towards the target by at most that many degrees.</summary>
+        public Quaternion RotateTowards(Quaternion target, float degrees)
+        {
+            float dot = MathF.Abs(Quaternion.Dot(rotation, target));
+            return dot > 0.999999f ? target : Quaternion.Normalize(Quaternion.Slerp(rotation, target, Maths.Clamp01(degrees / (2 * MathF.Acos(dot) * Maths.RadiansToDegrees))));
+        }
+
         public Vector3 Rotate(Vector3 vector) => Vector3.Transform(vector, rotation);
     }
 

@@ -36,6 +36,15 @@ public abstract class Collider : Component
 
     private protected abstract Vector3 LocalSize { get; }
 
+    /// <summary>The point itself when it lies inside, or when the collider isn't in the world.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        if (!IsInWorld)
+            return point;
+        (Vector3 origin, Quaternion rotation) = (Shape.RigidBody!.Position, Shape.RigidBody.Orientation);
+        return origin + rotation.Rotate(Shape.NearestPoint(Quaternion.Conjugate(rotation).Rotate(point - origin)));
+    }
+
     /// <summary>Brings the shape in line with the transform.</summary>
     internal void Sync()
     {

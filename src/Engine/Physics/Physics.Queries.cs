@@ -35,10 +35,7 @@ public static partial class Physics
         foreach (var proxy in _near)
         {
             var shape = (ColliderShape)proxy;
-            if (count == results.Length || !layers.Contains(shape.Layer))
-                continue;
-            var local = Quaternion.Conjugate(shape.RigidBody!.Orientation).Rotate(center - (Vector3)shape.RigidBody.Position);
-            if (Vector3.DistanceSquared(local, shape.NearestPoint(local)) <= radius * radius)
+            if (count < results.Length && layers.Contains(shape.Layer) && Vector3.Distance(center, shape.Collider.ClosestPoint(center)) <= radius)
                 results[count++] = shape.Collider;
         }
         return count;

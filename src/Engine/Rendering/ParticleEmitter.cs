@@ -20,11 +20,19 @@ public sealed class ParticleEmitter : Renderer
     public float LifetimeMultiplier { get; set; } = 1;
     public int ParticleCount => _particles.Count;
 
-    /// <summary>Starts this emitter and those below it.</summary>
-    public void Play() => SetPlaying(true);
-
-    /// <summary>Stops this emitter and those below it; living particles live on.</summary>
-    public void Stop() => SetPlaying(false);
+    /// <summary>Starts or stops this emitter and those below it. Living particles live on.</summary>
+    public void SetPlaying(bool playing)
+    {
+        using var emitters = ScratchList<ParticleEmitter>.Rent();
+        SceneObject.GetComponentsInChildren(emitters.Items);
+        foreach (var emitter in emitters.Items)
+        {
+            if (playing)
+                emitter.Begin();
+            else
+                emitter.IsPlaying = false;
+        }
+    }
 
     public void Emit(int count)
     {
@@ -81,19 +89,6 @@ public sealed class ParticleEmitter : Renderer
         }
         if (IsPlaying)
             EmitOwed(dt);
-    }
-
-    void SetPlaying(bool playing)
-    {
-        using var emitters = ScratchList<ParticleEmitter>.Rent();
-        SceneObject.GetComponentsInChildren(emitters.Items);
-        foreach (var emitter in emitters.Items)
-        {
-            if (playing)
-                emitter.Begin();
-            else
-                emitter.IsPlaying = false;
-        }
     }
 
     // The burst is owed rather than emitted, so that whoever made the emitter can still place and scale it.

@@ -1,0 +1,56 @@
+namespace Game;
+
+/// <summary>The composition root: brings the game up, from the scene's creation to the start-up popups.</summary>
+public sealed class Initializing : ConnectableBehaviour
+{
+    const float MenuDelay = 2;
+    const int MostPopups = 2;
+
+    internal MyInput _myInput = null!;
+    internal Transform _runtime = null!;
+    internal Settings _settings = null!;
+    internal PlayerState _playerState = null!;
+    internal GameController _gameController = null!;
+    internal CameraController _cameraController = null!;
+
+    public static void SetFPSLimit(int vSyncCount, int targetFrameRate) => (Application.VSyncCount, Application.TargetFrameRate) = (vSyncCount, targetFrameRate);
+
+    public static void NoSleep() => Application.Platform.KeepScreenAwake(true);
+
+    protected override void OnCreate()
+    {
+        Tweens.SetCapacity(500, 150);
+        App.Init(_cameraController._camera, _runtime, _settings, _playerState);
+        _settings.Init();
+        if (_settings.IsFirstStart)
+            _playerState.Reset();
+        else
+            _playerState.Load();
+
+        var system = _settings.System;
+        if (system.NoSleep)
+            NoSleep();
+        SetFPSLimit(system.VSyncCount, system.TargetFrameRate);
+
+        (Controllers.Camera, Controllers.MyInput) = (_cameraController, _myInput);
+        (Controllers.Bullets, Controllers.Game) = (Scene.Find<BulletsController>()!, _gameController);
+        InfoDebug.IsEnable = system.IsDebug;
+
+        Events.ToggleSoundChanged(system.IsMusic);
+        Events.ToggleVibraChanged(system.IsVibra);
+    }
+
+    protected override void OnStart()
+    {
+        Load().Forget();
+    }
+
+    /// <summary>A failure ends the load where it is; the menu, once scheduled, still comes.</summary>
+    async Task Load()
+    {
+        Tween.DelayedCall(MenuDelay, _gameController.LoadMainMenu);
+        var popups = new RunPriprityService(MostPopups);
+        await Task.CompletedTask;
+        popups.Run();
+    }
+}

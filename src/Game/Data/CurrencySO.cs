@@ -1,0 +1,46 @@
+namespace Data;
+
+public enum CurrencyType { Size, TotalCoins, BestSize, PlayTime, BestTime, Kills, BestKills, Coins, RewardCoins, TotalEventPoints, EventPoints }
+
+/// <summary>An amount with its own data file. Nothing bounds it: whoever spends compares first.</summary>
+public sealed class CurrencySO : ItemSO
+{
+    public readonly Reactive<float> CountReactive = new();
+
+    CurrencyData _currencyData = new();
+
+    /// <summary>With the old amount and the new.</summary>
+    public event Action<float, float>? onUpdate;
+
+    public event Action? OnAddCoins;
+
+    public CurrencyType Type { get; init; }
+    public float Count => _currencyData.Count;
+
+    public string GetKey() => "Currency." + Type;
+
+    public void Initialize()
+    {
+        DataManager.LoadObject(ref _currencyData, GetKey(), new CurrencyData().Init(this));
+        CountReactive.value = Count;
+    }
+
+    public void AddCoins(float amount, bool needSave = true, bool needUpdate = true) => Change(Count + amount, needSave, needUpdate, OnAddCoins);
+
+    public void SetCoins(float amount, bool needSave, bool needUpdate) => Change(amount, needSave, needUpdate, null);
+
+    public void SaveData() => DataManager.SaveObject(_currencyData, GetKey());
+
+    void Change(float amount, bool needSave, bool needUpdate, Action? added)
+    {
+        float old = Count;
+        CountReactive.value = _currencyData.Count = amount;
+        if (needUpdate)
+        {
+            onUpdate?.Invoke(old, amount);
+            added?.Invoke();
+        }
+        if (needSave)
+            SaveData();
+    }
+}

@@ -1,0 +1,37 @@
+using System.Text.Json;
+
+namespace Data;
+
+/// <summary>One JSON file for each record, holding it under its key. A damaged file costs that record and no other.</summary>
+static class DataFiles
+{
+    public const string Folder = "data/";
+
+    public static string Name<T>(string id) => $"{Folder}{typeof(T).FullName}{id}.json";
+
+    public static bool TryLoad<T>(ref T record, string id) where T : IDataRecord
+    {
+        if (!DataFolder.Exists(Name<T>(id)))
+            return false;
+        try
+        {
+            var stored = JsonFields.Read<Dictionary<string, T?>>(DataFolder.ReadText(Name<T>(id))) ?? throw new JsonException("It is empty.");
+            if (stored.TryGetValue(id, out var found))
+                record = found?.IsSound() == true ? found : throw new JsonException("Its values are impossible.");
+            return true;
+        }
+        catch (Exception exception) when (exception is JsonException || DataFolder.IsFileError(exception))
+        {
+            DataFolder.SetAside(Name<T>(id), exception.Message);
+            return false;
+        }
+    }
+
+    public static void Save<T>(T record, string id) where T : IDataRecord
+    {
+        if (record.IsSound())
+            DataFolder.TryWrite(Name<T>(id), JsonFields.Write(new Dictionary<string, T> { [id] = record }));
+        else
+            Log.Error($"'{id}' wasn't saved: its amount is out of range.");
+    }
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>The game's own display formats.</summary>
+public static class VantorTools
+{
+    public static string ToCoinsFormat(this float number, int maxDigits = 2) => BlockTexts.ConvertFloatToString(number, maxDigits);
+
+    public static string ToCoinsFormat(this int number, int maxDigits = 2) => BlockTexts.ConvertFloatToString(number, maxDigits);
+
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(input))]
+    public static string? ToSentenceCaseSafe(this string? input)
+    {
+        if (string.IsNullOrWhiteSpace(input))
+            return input;
+        char[] letters = [.. input.ToLowerInvariant()];
+        if (Array.FindIndex(letters, char.IsLetter) is >= 0 and var first)
+            letters[first] = char.ToUpperInvariant(letters[first]);
+        return new(letters);
+    }
+
+    /// <summary>A local time of today, written "HH:mm", as unix seconds.</summary>
+    public static long StringToUnixTimeToday(this string time)
+    {
+        if (!TimeSpan.TryParseExact(time, @"hh\:mm", CultureInfo.InvariantCulture, out var timeOfDay))
+            throw new ArgumentException("Invalid time format. Expected HH:mm");
+        var local = Time.LocalNow.Date + timeOfDay;
+        return new DateTimeOffset(local, Time.Zone.GetUtcOffset(local)).ToUnixTimeSeconds();
+    }
+
+    /// <summary>Counts a label down to 00:00:00 and calls back a second later. With no time left it calls back at once and gives no tween.</summary>
+    public static Tween? StartRefreshTimer(this Label text, long timeToRefresh, Action? onComplete = null)
+    {
+        if (timeToRefresh <= 0)
+        {
+            onComplete?.Invoke();
+            return null;
+        }
+        text.Text = timeToRefresh.ToTimerFormat();
+        return Tween.Count(timeToRefresh, 0, timeToRefresh, left => text.Text = left.ToTimerFormat()).On(text).Ease(Ease.Linear)
+            .OnComplete(() => Tween.DelayedCall(1, () => onComplete?.Invoke()));
+    }
+}
