@@ -6,6 +6,5 @@ global using Rumblock.Services;
 global using Game;
 global using Pexo;
 global using Data;
-global using Game;
 global using SimplePool;
 global using UI;
