@@ -1,5 +1,8 @@
 namespace Rumblock.Engine;
 
+/// <summary>Keeps its own placement under a <see cref="Layout"/>.</summary>
+public sealed class IgnoreLayout : Component;
+
 /// <summary>Places the active children of a rectangle, before every draw. Their sizes stay their own.</summary>
 public abstract class Layout : Component
 {
@@ -37,7 +40,8 @@ public abstract class Layout : Component
 
     protected override void OnDisable() => _enabled.Remove(this);
 
-    private protected static RectTransform? Placeable(Transform child) => child.SceneObject is { ActiveSelf: true, IsDestroyed: false } ? child as RectTransform : null;
+    private protected static RectTransform? Placeable(Transform child) =>
+        child.SceneObject is { ActiveSelf: true, IsDestroyed: false } && child.GetComponent<IgnoreLayout>() == null ? child as RectTransform : null;
 
     /// <param name="corner">Of the child, measured right and down from this rectangle's top left.</param>
     private protected static void Place(RectTransform child, Vector2 corner)
