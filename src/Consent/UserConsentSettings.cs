@@ -7,6 +7,8 @@ public sealed partial class UserConsentSettings
 {
     public const string GdprSettingsFileName = "UserConsentSettings";
 
+    public static readonly Version ShippedTermsVersion = new(1, 0);
+
     public required Template<GDPRWindowController> PopupPrefab { get; init; }
     public required string TermsLink { get; init; }
     public required string PrivacyLink { get; init; }
@@ -24,7 +26,7 @@ public sealed partial class UserConsentSettings
     public SettingsCmpStep SettingsCmpStep { get; init; } = new();
 
     /// <summary>A player who accepted another version is asked again.</summary>
-    public Version TermsPrivacyVersion { get; set; } = new(1, 0);
+    public Version TermsPrivacyVersion { get; set; } = ShippedTermsVersion;
 
     /// <exception cref="InvalidOperationException">The steps aren't the terms, then the form, then app tracking.</exception>
     public void CheckSteps()

@@ -6,5 +6,6 @@ public static class MainScene
     public static void Build()
     {
         UniTools.Prefs.ByteStorage.Key = "MintLanternVox77";
+        ConsentContent.Register();
     }
 }

@@ -91,5 +91,6 @@ public sealed partial class TestGame : HeadlessHost
     /// <summary>Stores what a player who has been through the first-time dialogs has stored.</summary>
     static void SkipIntroductions()
     {
+        StoreAcceptedTerms();
     }
 }

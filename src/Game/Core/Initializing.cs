@@ -42,6 +42,12 @@ public sealed class Initializing : ConnectableBehaviour
 
     protected override void OnStart()
     {
+        UserConsentManager.Instance.StartFlow(OnConsentFinished, isGpp: false);
+    }
+
+    void OnConsentFinished()
+    {
+        Outside.Ads.HasUserConsent = UserConsentManager.Instance.GdprConsent;
         Load().Forget();
     }
 
