@@ -1,1 +1,2 @@
 global using static Rumblock.Content.Kit;
+global using static Rumblock.Content.Parts;

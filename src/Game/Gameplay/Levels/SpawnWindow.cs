@@ -6,6 +6,9 @@ public sealed class SpawnWindow : Component
     /// <summary>How much further out than the volume a thing may lie before it is recycled.</summary>
     const float Slack = 1.12f;
 
+    /// <summary>For this many frames the curtain still hides a new level, so the view itself may be filled.</summary>
+    const int CoveredFrames = 10;
+
     internal BlockSpawner _spawner = null!;
 
     /// <summary>At zoom 1.</summary>
@@ -19,7 +22,7 @@ public sealed class SpawnWindow : Component
     /// <summary>How many things are looked at in a frame; 0 recycles nothing.</summary>
     internal int _checksPerFrame;
 
-    int _parent, _child;
+    int _parent, _child, _age;
 
     protected override void OnUpdate()
     {
@@ -29,6 +32,7 @@ public sealed class SpawnWindow : Component
         var limit = new Vector3(_arenaWidth - width) / 2;
         var volume = _spawner._area._spawnVolume.Transform;
         (volume.Position, volume.LocalScale) = (Vector3.Clamp(Controllers.Player.Transform.Position.WithY(0), -limit, limit), new(width, 1, width));
+        _spawner._area._spawnOnScreen = ++_age <= CoveredFrames;
         _spawner._area._noizeScale = 1 / (_driftWidth * MathF.Pow(2, MathF.Round(MathF.Log2(zoom))));
 
         for (int i = 0; i < _checksPerFrame && Next() is { } placed; i++)

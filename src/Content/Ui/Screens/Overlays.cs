@@ -1,0 +1,35 @@
+namespace Rumblock.Content;
+
+/// <summary>The canvases around the main one: the joystick beneath it, the windows and the curtain above.</summary>
+static class Overlays
+{
+    /// <summary>It is only there during a run.</summary>
+    public static SceneObject Stick(out Joystick joystick)
+    {
+        var knob = Icon(Shapes.Disc, 58, Color.White with { A = 0.9f });
+        var ring = Icon(Shapes.Disc, 132, Color.White with { A = 0.28f }).With(Icon(Shapes.Ring(0.025f), 132, Color.White with { A = 0.85f }), knob).At(Anchor.Bottom, 0, 34);
+        joystick = Sheet("Joystick").Hidden().With(ring).Having(new TouchPanel()).Add(new Joystick(ring.RectTransform, knob.RectTransform));
+        return ScreenCanvas("Steering", CanvasOrder.Joystick).With(joystick.SceneObject).Having(new ShownInRun { _target = joystick.SceneObject });
+    }
+
+    public static Template<WindowManager> Windows { get; } = new(WindowManager.ManagerTemplate, () => ScreenCanvas("Windows", CanvasOrder.Windows)
+        .With(Sheet("Stack").Out(out var stack), Sheet("Click blocker").Having(new Image { Color = Color.Clear, BlocksPointer = true }).Out(out var blocker))
+        .Add(new WindowManager { root = stack.Transform, nonClickBG = blocker.Transform }));
+
+    public static SceneObject Curtain() => ScreenCanvas("Curtain", CanvasOrder.Curtain)
+        .With(Sheet("Cover").Having(new Image { Color = Theme.Indigo, BlocksPointer = true }).Having(new CanvasGroup()).Get(out CanvasGroup cover).With(
+            Row(18, [.. Theme.Cubes.Select(color => Plate(color, 34, 34, 9))]).At(0, -92),
+            Icon(Catalogue.Skins[0].Icon, 190).At(0, 165).Get(out Image picture),
+            MenuScreen.Logo(80),
+            Bar(300, 26, Theme.Green, out var fill).At(0, -170).Out(out var progress)))
+        .Having(new FadeScreen
+        {
+            _fadeGroup = cover,
+            _fadeImage = picture,
+            _fadeScreenPictires = [.. Catalogue.Skins.Select(skin => new FadeScreenVariant(skin.Icon!, 0))],
+            _progress = progress,
+            _progressFill = fill,
+            _fadeOnAwake = true,
+            _showProgress = true,
+        });
+}

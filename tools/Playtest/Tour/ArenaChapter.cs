@@ -1,0 +1,35 @@
+namespace Rumblock.Playtest;
+
+/// <summary>The start-up, the menu and a run from its first seconds to a count of a million.</summary>
+sealed class ArenaChapter : IChapter
+{
+    public void Walk(Tour tour)
+    {
+        using var game = TestGame.Launched();
+        game.Run(0.7);
+        tour.Photograph("loading");
+        game.ReachMenu().Currency(CurrencyType.TotalCoins).SetCoins(100, needSave: false, needUpdate: true);
+        game.Run(4);
+        tour.Photograph("menu");
+
+        game.StartRun().Steer(Vector2.UnitY);
+        game.Run(3);
+        tour.Photograph("run-early");
+
+        var victim = game.Ram(victimCount: 400, ownCount: 300);
+        game.RunFrames(7);
+        tour.Photograph("run-bite");
+        game.Strike(victim, by: game.Block, share: 1.2f);
+        game.RunFrames(10);
+        tour.Photograph("run-kill");
+
+        game.Block.AddCount(1_000_000);
+        game.Run(7);
+        tour.Photograph("run-million");
+
+        game.RunUntil(() => game.Bots.Any());
+        game.Strike(game.Block, by: game.Bots.First(), share: 1.2f);
+        game.Run(0.8);
+        tour.Photograph("run-death");
+    }
+}
