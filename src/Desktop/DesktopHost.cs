@@ -5,6 +5,8 @@ namespace Rumblock.Desktop;
 /// <summary>Runs the game in a window, on the real clock.</summary>
 static class DesktopHost
 {
+    public const string OnScreenMessage = "is on screen.";
+
     const long LogCap = 1 << 20;
 
     public static void Run(string dataFolder, WindowSize? size)
@@ -20,7 +22,7 @@ static class DesktopHost
 
         MainScene.Build();
         window.Present();
-        Log.Info($"Rumblock {Application.Version} is on screen.");
+        Log.Info($"Rumblock {Application.Version} {OnScreenMessage}");
 
         var audio = new AudioDevice();
         var pacer = new FramePacer();

@@ -70,17 +70,18 @@ public sealed partial class TestGame : HeadlessHost
     public TestGame StartRun()
     {
         this.TapWhenReady("Play");
-        RunUntil(IsInRun);
+        RunUntil(() => IsInRun() && !this.IsShown("Curtain/Cover"));
         return this;
     }
 
-    /// <summary>Holds the joystick in a direction from the next frame on: x to the right, y up the screen.</summary>
+    /// <summary>Holds the joystick in a direction from the next frame on, unless something covers it: x to the right, y up the screen.</summary>
     public void Steer(Vector2 direction)
     {
         var thumb = new Vector2(Screen.Width / 2, Screen.Height * 0.14f);
-        if (!Input.IsPointerHeld)
+        var joystick = Controllers.MyInput._joystick;
+        if (!joystick.IsHeld && HitTest.At(thumb) == joystick.SceneObject)
             Input.Push(new(InputKind.PointerDown, thumb));
-        Input.Push(new(InputKind.PointerMove, thumb + direction * Controllers.MyInput._joystick.Reach));
+        Input.Push(new(InputKind.PointerMove, thumb + direction * joystick.Reach));
     }
 
     /// <summary>Lifts the pointer from the joystick.</summary>

@@ -9,7 +9,22 @@ static class Program
     static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        return new RootCommand("Pictures and measurements of the real game.") { TourCommand() }.Parse(args).Invoke();
+        return new RootCommand("Pictures and measurements of the real game.") { TourCommand(), BalanceCommand(), BenchCommand() }.Parse(args).Invoke();
+    }
+
+    static Command BalanceCommand()
+    {
+        var runs = new Option<int>("--runs") { DefaultValueFactory = _ => 30 };
+        var command = new Command("balance", "Plays seeded runs with a scripted player.") { runs };
+        command.SetAction(parsed => Balance.Run(Math.Max(parsed.GetValue(runs), 1)));
+        return command;
+    }
+
+    static Command BenchCommand()
+    {
+        var command = new Command("bench", "Measures what a frame costs.");
+        command.SetAction(_ => Bench.Run());
+        return command;
     }
 
     static Command TourCommand()

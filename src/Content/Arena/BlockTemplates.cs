@@ -19,7 +19,8 @@ static class BlockTemplates
     {
         var block = Body(Const.LAYER_NUM_ENEMY, isPlayer: false);
         block.Transform.Find("Markers")!.SceneObject.With(RadarDot(Theme.Red, 4.5f, height: 0.2f));
-        return block.Add(new EnemyController { _wallLayers = Walls, _targetLayers = Blocks | LayerMask.Of(Const.LAYER_NUM_CUBES_FREE, Const.LAYER_NUM_BONUSES) });
+        // Bots don't hunt each other: the winners would soon dwarf the player.
+        return block.Add(new EnemyController { _wallLayers = Walls, _targetLayers = LayerMask.Of(Const.LAYER_NUM_CUBES, Const.LAYER_NUM_CUBES_FREE, Const.LAYER_NUM_BONUSES) });
     });
 
     /// <summary>Shoves the bots off the spot where the player comes back.</summary>
@@ -42,7 +43,7 @@ static class BlockTemplates
                 Label(isPlayer).Get(out BlockTexts label),
                 Decal(Effects.Glow, Color.White, 0.8f).Placed(Vector3.Up * 1.02f, new(0.8f)).Get(out Renderer flash),
                 Shape(Meshes.Sphere, Theme.Blue, Shader.Bubble).Placed(_middle, new(2.05f)).Hidden().Out(out var shield),
-                Magnet(3).Out(out var magnet),
+                Magnet(isPlayer ? 3 : 1.2f).Out(out var magnet),
                 Doubler().Hidden().Out(out var doubler),
                 Node("Level",
                     Emitter(Effects.MagnetWaves, plays: false).Placed(Vector3.Up * 0.04f).Get(out ParticleEmitter waves),

@@ -13,7 +13,7 @@ static class LevelTemplates
     public static Template<Level> Game(GameData data) => new("Game level", () =>
     {
         var level = Build(isMenu: false, start: default);
-        level._bonusSpawner = Spawner(new BlockSpawner { _blockPrefabs = [PickupTemplates.RandomBonus], _needBlocks = 7, spawnPeriod = 0.4f, _spawnOnLevelLoad = true },
+        level._bonusSpawner = Spawner(new BlockSpawner { _blockPrefabs = [PickupTemplates.RandomBonus], _needBlocks = 10, spawnPeriod = 0.4f, _spawnOnLevelLoad = true },
             new() { _minDistance = 7, _blockLayer = Walls | LayerMask.Of(Const.LAYER_NUM_BONUSES) }, width: 80, checksPerFrame: 1);
         level.SceneObject.With(level._bonusSpawner.SceneObject, Scenery.Border(), Scenery.Props());
         return level;
@@ -47,12 +47,12 @@ static class LevelTemplates
                 _usePool = true,
                 _scaleGO = true,
             },
-            new() { _addHalfHeight = true, _worldScalePower = 0.85f, _minDistance = 0.25f, _blockLayer = Walls | Pickups, _usePerlinNoize = true, _noizeLevel = 0.6f },
-            width: 76, checksPerFrame: 120);
+            new() { _addHalfHeight = true, _worldScalePower = 0.78f, _minDistance = 0.25f, _blockLayer = Walls | Pickups, _usePerlinNoize = true, _noizeLevel = 0.6f },
+            width: 80, checksPerFrame: 120);
         var bots = Spawner(
-            new BotsSpawner { _blockPrefabs = [BlockTemplates.Bot], spawnPeriod = 1.5f, _maxChecksPerSpawn = 1, _maxRespawnPerFrame = 3, _randomRotation = true, _usePool = true, countChangeEvent = true },
+            new BotsSpawner { _blockPrefabs = [BlockTemplates.Bot], spawnPeriod = 2, _maxChecksPerSpawn = 20, _randomRotation = true, _usePool = true, countChangeEvent = true },
             new() { _worldScalePower = 1, _minDistance = 1.6f, _blockLayer = Walls | Blocks, _minSpawnDistance = 22 },
-            width: 110, checksPerFrame: 0);
+            width: 80, checksPerFrame: 0);
 
         return Node("Level", cubes.SceneObject, bots.SceneObject,
                 Node("Start").Placed(start).Out(out var playerStart),

@@ -19,9 +19,9 @@ static class Scenery
     public static SceneObject Border() => Node("Walls", [.. Enumerable.Range(0, 4).Select(side => Wall().Placed(default, degrees: new(0, side * 90, 0)))]);
 
     /// <summary>On widening rings about the start, each turned by the golden angle from the last.</summary>
-    public static SceneObject Props() => Node("Props", [.. Enumerable.Range(0, 30).Select(i =>
+    public static SceneObject Props() => Node("Props", [.. Enumerable.Range(0, 18).Select(i =>
     {
-        var place = Quaternion.Euler(0, 20 + i * 137.5f, 0).Rotate(Vector3.Forward) * (17 + 30 * MathF.Sqrt(i));
+        var place = Quaternion.Euler(0, 20 + i * 137.5f, 0).Rotate(Vector3.Forward) * (17 + 34 * MathF.Sqrt(i));
         var color = Theme.Cubes[i % Theme.Cubes.Length];
         var prop = (i % 3) switch
         {

@@ -48,10 +48,10 @@ public static class Shapes
 
     /// <summary>A white ring, to be tinted.</summary>
     /// <param name="thickness">As a share of its width.</param>
-    public static Sprite Ring(float thickness) => Once(thickness, () => new(new(64), canvas =>
+    public static Sprite Ring(float thickness) => Once(thickness, () => new(new(256), canvas =>
     {
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, IsStroke = true, StrokeWidth = 64 * thickness };
-        canvas.DrawCircle(32, 32, 31.5f - 32 * thickness, paint);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, IsStroke = true, StrokeWidth = 256 * thickness };
+        canvas.DrawCircle(128, 128, 127 - 128 * thickness, paint);
     }));
 
     public static SKColor ToSkia(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);

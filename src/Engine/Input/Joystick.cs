@@ -7,21 +7,22 @@ public sealed class Joystick(RectTransform ring, RectTransform knob) : Component
 
     Vector2 _home;
     Vector2 _tilt;
-    bool _held;
+
+    public bool IsHeld { get; private set; }
 
     /// <summary>Up to length 1: x to the right, y up the screen.</summary>
-    public Vector2 Direction => !IsActiveAndEnabled ? default : !_held ? Keys : _tilt.Length() > DeadZone ? _tilt : default;
+    public Vector2 Direction => !IsActiveAndEnabled ? default : !IsHeld ? Keys : _tilt.Length() > DeadZone ? _tilt : default;
 
     /// <summary>How far the pointer must move for a full tilt.</summary>
     public float Reach => ring.Size.X / 2;
 
     static Vector2 Keys => new Vector2(Axis(Key.Right, Key.D) - Axis(Key.Left, Key.A), Axis(Key.Up, Key.W) - Axis(Key.Down, Key.S)).Normalized;
 
-    public void OnPointerDown(PointerEvent pointer) => (ring.Position, _tilt, _held) = (new(pointer.Position, 0), default, true);
+    public void OnPointerDown(PointerEvent pointer) => (ring.Position, _tilt, IsHeld) = (new(pointer.Position, 0), default, true);
 
     public void OnDrag(PointerEvent pointer) => _tilt = ((pointer.Position - ring.Position.AsVector2()) / Reach).ClampLength(1);
 
-    public void OnPointerUp(PointerEvent pointer) => (ring.AnchoredPosition, _held) = (_home, false);
+    public void OnPointerUp(PointerEvent pointer) => (ring.AnchoredPosition, IsHeld) = (_home, false);
 
     protected override void OnCreate() => _home = ring.AnchoredPosition;
 

@@ -12,19 +12,19 @@ sealed class ArenaChapter : IChapter
         game.Run(4);
         tour.Photograph("menu");
 
-        game.StartRun().Steer(Vector2.UnitY);
-        game.Run(3);
+        var player = new ScriptedPlayer(game.StartRun());
+        player.Play(4);
         tour.Photograph("run-early");
 
-        var victim = game.Ram(victimCount: 400, ownCount: 300);
-        game.RunFrames(7);
+        var victim = game.Ram(victimCount: 700, ownCount: 300);
+        game.RunFrames(5);
         tour.Photograph("run-bite");
         game.Strike(victim, by: game.Block, share: 1.2f);
         game.RunFrames(10);
         tour.Photograph("run-kill");
 
         game.Block.AddCount(1_000_000);
-        game.Run(7);
+        player.Play(5);
         tour.Photograph("run-million");
 
         game.RunUntil(() => game.Bots.Any());
