@@ -1,0 +1,78 @@
+namespace Game;
+
+// The event's windows, and the order in which they follow each other.
+public sealed partial class EventLeaderBoardService
+{
+    /// <summary>The pause before each window of the reveal.</summary>
+    const float RevealPause = 0.5f;
+
+    /// <summary>Does nothing while the event is off or the board is open already.</summary>
+    /// <param name="onShown">Runs when the player's row has flown to a new place.</param>
+    public void ShowLeaderBoard(Action? onClose = null, Action? onShown = null, bool needAnimate = false)
+    {
+        if (!Enabled() || WindowManager.Instance.IsOpend<EventLeaderBoardScreen>())
+            return;
+        var player = new PlayerEventInfo { name = PlayerEventInfo.PlayerName, scores = (int)TotalPoints.Count };
+        WindowManager.Instance.Show<EventLeaderBoardScreen>(screen =>
+        {
+            screen.connections += screen.onClose.Subscribe(onClose);
+            screen.Show(_bots, player, TimeToRefresh(), _lastPlayerPlace.value, needAnimate, onShown).Forget();
+        });
+    }
+
+    /// <summary>Announces each event once.</summary>
+    /// <param name="onClose">Runs at once when there is nothing to announce.</param>
+    public void TryShowStartScreen(Action? onClose = null)
+    {
+        if (_startScreenShown.value || !Enabled())
+        {
+            onClose?.Invoke();
+            return;
+        }
+        WindowManager.Instance.Show<EventStartScreen>(screen =>
+        {
+            screen.connections += screen.onClose.Subscribe(onClose);
+            screen.Show(TimeToRefresh(), CurrentEvent.currencyIcon);
+        });
+        _startScreenShown.value = true;
+    }
+
+    static void CelebratePickup(float before, float now)
+    {
+        if (before < now)
+            WindowManager.Instance.Show<EventPointsCollectScreen>();
+    }
+
+    void ShowCompleteScreen() => WindowManager.Instance.Show<EventCompleteScreen>(screen => screen.Show(
+        _bestPlayerPlace.value, (BottomPlace - _bestPlayerPlace.value) * settings.EventPoints_BaseReward, (int)TotalPoints.Count, CurrentEvent.currencyIcon));
+
+    /// <summary>The points fly in, the player's row climbs, and a new best place pays.</summary>
+    void Reveal(int place) => Tween.DelayedCall(RevealPause, () => ShowNewPoints(onClose: () =>
+        Tween.DelayedCall(RevealPause, () => ShowLeaderBoard(onShown: () => Arrive(place), needAnimate: true))));
+
+    void ShowNewPoints(Action onClose)
+    {
+        int total = (int)TotalPoints.Count;
+        if (_lastEventPoints.value == total)
+        {
+            onClose();
+            return;
+        }
+        WindowManager.Instance.Show<PointsAnimatedRewardScreen>(screen =>
+        {
+            screen.connections += screen.onClose.Subscribe(onClose);
+            screen.Show(CurrentEvent.currencyIcon);
+        });
+        _lastEventPoints.value = total;
+    }
+
+    void Arrive(int place)
+    {
+        if (place < _bestPlayerPlace.value && place <= settings.rewards.Count)
+        {
+            WindowManager.Instance.Show<CoinsRewardMessageScreen>(screen => screen.Show(GetReward(place)));
+            _bestPlayerPlace.value = place;
+        }
+        _lastPlayerPlace.value = place;
+    }
+}

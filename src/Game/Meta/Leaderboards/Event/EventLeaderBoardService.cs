@@ -1,0 +1,130 @@
+namespace Game;
+
+/// <summary>
+/// The timed event: in each daily window the points picked up in runs rank the player among simulated rivals.
+/// Places count from 1 at the top.
+/// </summary>
+public sealed partial class EventLeaderBoardService
+{
+    const int ListSize = 49;
+    const int BottomPlace = ListSize + 1;
+    const int RunsToUnlock = 3;
+
+    /// <summary>The places in which the rivals try harder, early in an event.</summary>
+    const int ContestedPlaces = 10;
+
+    /// <summary>How many of the leading rivals share the player's multiplier.</summary>
+    const int MultipliedBots = 20;
+
+    readonly AutoSaverList<PlayerEventInfo> _bots = new("EVENT_BOTS");
+
+    /// <summary>The place that the board last revealed.</summary>
+    readonly AutoSaver<int> _lastPlayerPlace = new("LAST_PLAYER_PLACE", ListSize);
+
+    readonly AutoSaver<int> _playerPlace = new("PLAYER_PLACE", ListSize);
+
+    /// <summary>The best place for which coins were offered.</summary>
+    readonly AutoSaver<int> _bestPlayerPlace = new("BEST_PLAYER_PLACE");
+
+    readonly AutoSaver<long> _lastStartDate = new("LAST_START_DATE");
+    readonly AutoSaver<int> _totalSessionsCount = new("TOTAL_SESSIONS_COUNT");
+    readonly AutoSaver<int> _sessionsCount = new("SESSIONS_COUNT");
+    readonly AutoSaver<bool> _startScreenShown = new("SHOWN_START");
+
+    /// <summary>The total that the points window last celebrated.</summary>
+    readonly AutoSaver<int> _lastEventPoints = new("LAST_EVENT_POINTS_IN_BUTTON");
+
+    public EventLeaderBoardService()
+    {
+        if (_bots.Count < ListSize)
+            _bots.Refill(ListSize);
+
+        bool enabled = Enabled();
+        TryReset(showCompleteScreen: true);
+        if (!enabled)
+            return;
+        TryShowStartScreen();
+        RunPoints.CountReactive.Buffer(CelebratePickup);
+    }
+
+    public EventLeaderBoardSettings settings { get; } = ServiceLocator.Resolve<GameConfigs>()!.eventLeaderBoardSettings;
+
+    public IReadOnlyReactive<int> PlayerPlace => _playerPlace;
+    public IReadOnlyReactive<bool> StartScreenShown => _startScreenShown;
+    public EventLeaderBoardConfig CurrentEvent => settings.ThemeOf(_lastStartDate.value);
+    public bool CanShowLeaderboard => Enabled();
+
+    /// <summary>The event runs and has been announced, so its pickups belong in the arena.</summary>
+    public bool IsUnderWay => Enabled() && _startScreenShown.value;
+
+    static CurrencySO RunPoints => Controllers.Data.GetCurrency(CurrencyType.EventPoints);
+    static CurrencySO TotalPoints => Controllers.Data.GetCurrency(CurrencyType.TotalEventPoints);
+
+    public static long Now() => Time.UnixSeconds;
+
+    /// <summary>Whether the last lost run was long enough for its multiplier to count.</summary>
+    public static bool CanGetXRate() => Controllers.Game.lastPlayDuration >= DebugOptions.Current.SecondsToGetStrick;
+
+    public long StartTime() => settings.WindowAt(Now()).Start;
+
+    public long CompleteTime() => settings.WindowAt(Now()).End;
+
+    public long TimeToRefresh() => CompleteTime() - Now();
+
+    public bool Enabled() => _totalSessionsCount.value >= RunsToUnlock && StartTime() <= Now() && Now() <= CompleteTime();
+
+    public EventLeaderBoardXRate? GetXRate(int itemCount) => settings.xRate.Where(entry => entry.threshold <= itemCount).MaxBy(entry => entry.threshold);
+
+    public float GetXRateValue(int itemCount) => GetXRate(itemCount)?.rate ?? 1;
+
+    public int GetReward(int place) => settings.rewards.AtSafe(place - 1);
+
+    public bool NeedReset() => Now() >= CompleteTime() || _lastStartDate.value != StartTime();
+
+    public bool TryReset(bool showCompleteScreen)
+    {
+        if (!NeedReset())
+            return false;
+        Reset(showCompleteScreen);
+        return true;
+    }
+
+    /// <summary>Ends the stored event and starts that of the current window.</summary>
+    public void Reset(bool showCompleteScreen)
+    {
+        if (showCompleteScreen && _totalSessionsCount.value >= 1 && _startScreenShown.value)
+            ShowCompleteScreen();
+        TotalPoints.SetCoins(0);
+        RunPoints.SetCoins(0);
+        _bots.Refill(ListSize);
+        _lastPlayerPlace.value = _bestPlayerPlace.value = _playerPlace.value = BottomPlace;
+        (_startScreenShown.value, _sessionsCount.value, _lastStartDate.value) = (false, 0, StartTime());
+    }
+
+    /// <summary>Counts a lost run with the points it picked up. A run that outlasted its window counts for nothing.</summary>
+    public void GameCompleted(int collected)
+    {
+        _totalSessionsCount.value++;
+        _sessionsCount.value++;
+        if (TryReset(showCompleteScreen: true) || !Enabled())
+            return;
+
+        float rate = CanGetXRate() ? GetXRateValue(collected) : 1, gain = rate * collected;
+        TotalPoints.AddCoins(gain);
+        AdvanceBots(collected, rate);
+        int place = _playerPlace.value = 1 + _bots.Count(bot => bot.scores >= TotalPoints.Count);
+
+        bool isNews = (gain > 0 && _lastPlayerPlace.value != place) || gain >= settings.EventPoints_treshold;
+        TryShowStartScreen(isNews ? () => Reveal(place) : null);
+    }
+
+    void AdvanceBots(int collected, float rate)
+    {
+        bool contested = _lastPlayerPlace.value <= ContestedPlaces && _sessionsCount.value <= settings.targetSessions;
+        foreach (var bot in _bots)
+            bot.PlayRun(collected, contested ? settings.botsPower_Top : settings.botsPower);
+        foreach (var leader in _bots.SortWith(bot => bot.scores).Take(MultipliedBots))
+            leader.scores += (int)((rate - 1) * collected);
+        _bots.Save();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Game;
+
+/// <summary>The menu's way into the event, with the player's place and the time left. It ends the event when that runs out.</summary>
+public sealed class OpenEventLeaderBoardButton : BlobButton
+{
+    internal Label timeToCompleteText = null!, playerPlaceText = null!;
+    internal Image pointIcon = null!;
+    internal SceneObject view = null!;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ServiceLocator.Wait<EventLeaderBoardService>(Bind);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        connections.DisconnectAll();
+    }
+
+    void Bind(EventLeaderBoardService service)
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        connections.DisconnectAll();
+        if (service.TimeToRefresh() is > 0 and var seconds)
+            connections += timeToCompleteText.StartRefreshTimer(seconds, () => EndEvent(service));
+        connections += playerPlaceText.SetTextReactive(service.PlayerPlace, place => $"#{place}");
+        connections += this.Subscribe(() => service.ShowLeaderBoard());
+        pointIcon.Sprite = service.CurrentEvent.currencyIcon;
+        view.SetActive(service.Enabled());
+    }
+
+    void EndEvent(EventLeaderBoardService service)
+    {
+        view.SetActive(false);
+        service.TryReset(showCompleteScreen: true);
+    }
+}

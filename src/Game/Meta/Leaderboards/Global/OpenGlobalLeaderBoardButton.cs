@@ -1,0 +1,44 @@
+namespace Game;
+
+/// <summary>The menu's way into the league, with the player's tier and the time left. It completes the cycle when that runs out.</summary>
+public sealed class OpenGlobalLeaderBoardButton : BlobButton
+{
+    const float ServicePollInterval = 1;
+
+    internal Label timeToCompleteText = null!, tierText = null!;
+    internal Image tierIcon = null!;
+    internal SceneObject view = null!, notificationView = null!;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        BindWhenReady();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        connections.DisconnectAll();
+    }
+
+    void BindWhenReady()
+    {
+        if (ServiceLocator.Resolve<GlobalLeaderBoardService>() is not { IsInitialized: true } service)
+        {
+            connections += Tween.DelayedCall(ServicePollInterval, BindWhenReady);
+            return;
+        }
+
+        connections += timeToCompleteText.StartRefreshTimer(service.TimeToRefresh(), () =>
+        {
+            view.SetActive(false);
+            service.TryComplete();
+        });
+        connections += this.Subscribe(() => service.ShowLeaderBoard(onClose: ShowTier));
+        connections += service.Enabled.SubscribeAndInvoke(view.SetActive);
+        connections += service.NotificationEnabled.SubscribeAndInvoke(notificationView.SetActive);
+        ShowTier();
+
+        void ShowTier() => service.GetCurrentTier().ShowOn(tierIcon, tierText);
+    }
+}
