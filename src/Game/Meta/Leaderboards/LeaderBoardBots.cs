@@ -9,7 +9,7 @@ static class LeaderBoardBots
     /// <summary>Replaces the list with new rivals who have no points.</summary>
     public static void Refill(this AutoSaverList<PlayerEventInfo> bots, int count)
     {
-        var names = DataManager.LoadNickNames().GetRandoms(count) ?? [];
+        var names = Controllers.Data.LoadNickNames().GetRandoms(count) ?? [];
         bots.UpdateFromWithoutNotification(names.Select(name => new PlayerEventInfo { name = name }), notificationAfterCompleting: true);
         Log.Info($"Bots filled {bots.Count}");
     }

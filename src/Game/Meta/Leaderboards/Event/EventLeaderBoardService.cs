@@ -94,8 +94,8 @@ public sealed partial class EventLeaderBoardService
     {
         if (showCompleteScreen && _totalSessionsCount.value >= 1 && _startScreenShown.value)
             ShowCompleteScreen();
-        TotalPoints.SetCoins(0);
-        RunPoints.SetCoins(0);
+        TotalPoints.SetCoins(0, needSave: true, needUpdate: true);
+        RunPoints.SetCoins(0, needSave: true, needUpdate: true);
         _bots.Refill(ListSize);
         _lastPlayerPlace.value = _bestPlayerPlace.value = _playerPlace.value = BottomPlace;
         (_startScreenShown.value, _sessionsCount.value, _lastStartDate.value) = (false, 0, StartTime());

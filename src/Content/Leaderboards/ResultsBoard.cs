@@ -1,0 +1,30 @@
+using static Rumblock.Content.BoardParts;
+
+namespace Rumblock.Content;
+
+/// <summary>The end-of-run board, for the lose panel.</summary>
+static class ResultsBoard
+{
+    const float RowHeight = 64, Gap = 10;
+    const int Rows = 4;
+
+    public static SceneObject Card()
+    {
+        var board = new FinishLeaderBoard { itemPrefab = new("Result row", ResultRow) };
+        board.container = Box("Rows", RowWidth, Rows * (RowHeight + Gap) - Gap).Having(new StackLayout { Vertical = true, Gap = Gap }).Transform;
+        board.globalPointsView = Plate(Theme.Blue, 226, 46, 23).Named("League points").At(Anchor.Bottom, 0, -26).Having(new IgnoreLayout()).With(
+            Row(0, Text("League +", 22, 102, align: TextAlign.Right), Text("", 22, 44, align: TextAlign.Left).Named("Points").Get(out board.globalPoints), Icon("trophy", 34)).At(0, 1));
+        return Kit.Card("Results", board.container.SceneObject).With(board.globalPointsView).Named("Results").Having(board);
+    }
+
+    static FinishLeaderboardItem ResultRow()
+    {
+        var row = new FinishLeaderboardItem { places = Medals(46) };
+        row.places.ForEachWithIndexes((medal, place) => medal.With(Text($"{place + 1}", 24, 30).At(0, 1)));
+        return RowPlate(RowHeight, out row.highlight).With(
+            Icon(Shapes.Disc, 56, Color.White with { A = 0.8f }).At(Anchor.Left, 9).Get(out row.placeBG).With([.. row.places]),
+            InkText("", 26, 190, TextAlign.Left).Named("Name").At(Anchor.Left, 76).Get(out row.nameText),
+            Icon(Icons.Cube, 36).At(Anchor.Right, 116),
+            InkText("", 26, 92, TextAlign.Right).Named("Score").At(Anchor.Right, 16).Get(out row.scoreText)).Add(row);
+    }
+}
