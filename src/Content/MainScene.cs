@@ -13,6 +13,7 @@ public static class MainScene
         Resources.Add(DataManager.NamesResource, Assets.Text("names.json"));
         Resources.Add(WindowManager.ManagerTemplate, Overlays.Windows);
         ConsentContent.Register();
+        LeaderboardContent.Register();
 
         var settings = shipped.ToSettings();
         var camera = Cameras.Main(settings);

@@ -15,7 +15,8 @@ static class LevelTemplates
         var level = Build(isMenu: false, start: default);
         level._bonusSpawner = Spawner(new BlockSpawner { _blockPrefabs = [PickupTemplates.RandomBonus], _needBlocks = 10, spawnPeriod = 0.4f, _spawnOnLevelLoad = true },
             new() { _minDistance = 7, _blockLayer = Walls | LayerMask.Of(Const.LAYER_NUM_BONUSES) }, width: 80, checksPerFrame: 1);
-        level.SceneObject.With(level._bonusSpawner.SceneObject, Scenery.Border(), Scenery.Props());
+        level._eventPointsSpawn = EventPickups.Spawner(data.EventLoot);
+        level.SceneObject.With(level._bonusSpawner.SceneObject, level._eventPointsSpawn.SceneObject, Scenery.Border(), Scenery.Props());
         return level;
     });
 

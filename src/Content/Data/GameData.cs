@@ -17,6 +17,7 @@ sealed class GameData
         };
         (CoinLoot, EventLoot) = (Economy.Coins.ToAsset(LootType.Coin), Economy.EventPoints.ToAsset(LootType.EventPoint));
         CoinLoot.Template = PickupTemplates.Dropped("Coin", CoinLoot, PickupTemplates.CoinModel);
+        EventLoot.Template = EventPickups.Dropped(EventLoot);
     }
 
     public static Economy Economy { get; } = Assets.Json<Economy>("tuning/economy.json");
@@ -29,7 +30,7 @@ sealed class GameData
     public CurrencySO this[CurrencyType type] => Manager.GetCurrency(type);
 
     // Event points have no weight: they drop besides a kill's coins, never in their place.
-    public LootSettingsSO LootSettings() => new([new(CoinLoot, 1)], [new(CoinLoot, 1)], Economy.BonusLootChance);
+    public LootSettingsSO LootSettings() => new([new(CoinLoot, 1)], [new(CoinLoot, 1), new(EventLoot, 0)], Economy.BonusLootChance);
 
     static CurrencySO NewCurrency(CurrencyType type) => new()
     {

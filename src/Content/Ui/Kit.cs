@@ -49,6 +49,10 @@ public static partial class Kit
 
     public static SceneObject Icon(string name, float size) => Icon(Icons.Named(name), size);
 
+    /// <summary>Slowly turning rays, for behind a prize.</summary>
+    public static SceneObject Rays(float size, Color color) => Icon(Shapes.Sunburst, size, color with { A = 0.6f }).Named("Rays")
+        .Having(new MovingObstacle { isRotating = true, randomStartRotation = false, rotateAxis = Vector3.Forward, rotateSpeed = -18, _unscaledTime = true });
+
     public static SceneObject Plate(Color fill, float width, float height, float radius = 20, bool outlined = true) =>
         Box("Plate", width, height).Having(new Image { Sprite = Shapes.Rounded(fill, radius, outlined) });
 

@@ -13,6 +13,16 @@ public static class Shapes
     /// <summary>A white disc, to be tinted. It is sharp at any size.</summary>
     public static Sprite Disc { get; } = Circle(Color.White, outlined: false);
 
+    /// <summary>White rays that fade outwards, to be tinted.</summary>
+    public static Sprite Sunburst { get; } = new(new(128), canvas =>
+    {
+        const float Ray = 15;
+        using var fade = SKShader.CreateRadialGradient(new(64, 64), 64, [SKColors.White, SKColors.White.WithAlpha(0)], [0.35f, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = fade, IsAntialias = true };
+        for (float angle = 0; angle < 360; angle += 2 * Ray)
+            canvas.DrawArc(SKRect.Create(128, 128), angle, Ray, useCenter: true, paint);
+    });
+
     /// <summary>A rounded rectangle.</summary>
     public static Sprite Rounded(Color fill, float radius, bool outlined = true) => Once((fill, radius, outlined), () =>
     {

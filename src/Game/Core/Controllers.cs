@@ -11,6 +11,7 @@ public static class Controllers
     public static Level Level { get; set; } = null!;
     public static Player Player { get; set; } = null!;
     public static BulletsController Bullets { get; set; } = null!;
+    public static EventLeaderBoardService EventLeaderBoardService { get; set; } = null!;
     public static Difficulty Difficulty { get; set; } = null!;
     public static LootFactory LootFactory { get; set; } = null!;
     public static ParticlesProvider VFXProvider { get; set; } = null!;

@@ -5,6 +5,7 @@ public sealed class Initializing : ConnectableBehaviour
 {
     const float MenuDelay = 2;
     const int MostPopups = 2;
+    const int LeaguePriority = 11;
 
     internal MyInput _myInput = null!;
     internal Transform _runtime = null!;
@@ -32,6 +33,7 @@ public sealed class Initializing : ConnectableBehaviour
             NoSleep();
         SetFPSLimit(system.VSyncCount, system.TargetFrameRate);
 
+        ServiceLocator.RegisterSingleton(new GameConfigs());
         (Controllers.Camera, Controllers.MyInput) = (_cameraController, _myInput);
         (Controllers.Bullets, Controllers.Game) = (Scene.Find<BulletsController>()!, _gameController);
         InfoDebug.IsEnable = system.IsDebug;
@@ -43,6 +45,7 @@ public sealed class Initializing : ConnectableBehaviour
     protected override void OnStart()
     {
         UserConsentManager.Instance.StartFlow(OnConsentFinished, isGpp: false);
+        ServiceLocator.RegisterSingleton(Controllers.EventLeaderBoardService = new());
     }
 
     void OnConsentFinished()
@@ -57,6 +60,9 @@ public sealed class Initializing : ConnectableBehaviour
         Tween.DelayedCall(MenuDelay, _gameController.LoadMainMenu);
         var popups = new RunPriprityService(MostPopups);
         await Task.CompletedTask;
+        var league = new GlobalLeaderBoardService();
+        ServiceLocator.RegisterSingleton(league);
+        popups.RegisterAction(league, LeaguePriority);
         popups.Run();
     }
 }

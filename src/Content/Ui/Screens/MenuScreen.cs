@@ -12,6 +12,8 @@ static class MenuScreen
         var (coins, speed, size) = (data[CurrencyType.TotalCoins], data.Manager.Upgrade[0], data.Manager.Upgrade[1]);
         var panel = Sheet("Menu").Hidden().With(Stage(
             Logo(76).At(Anchor.Top, 0, 96),
+            MenuEntries.Event(),
+            MenuEntries.League(),
             Box("Upgrades slot", 500, 104).At(Anchor.Bottom, 0, HubHeight + 160).With(
                 Row(14, Upgrade(speed, coins, out var speedButton), Upgrade(size, coins, out var sizeButton)).Named("Upgrades").Out(out var upgrades)),
             Row(14,

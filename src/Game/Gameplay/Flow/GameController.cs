@@ -51,6 +51,8 @@ public sealed class GameController : Component
     public void RestartLevel(bool afterLose)
     {
         Reload(menuLevel: true, restart: true);
+        if (afterLose)
+            Controllers.EventLeaderBoardService.GameCompleted((int)Controllers.Data.GetCurrency(CurrencyType.EventPoints).Count);
     }
 
     public void StartGame(bool revive)

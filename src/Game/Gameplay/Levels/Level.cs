@@ -40,6 +40,10 @@ public sealed class Level : ConnectableBehaviour
     {
         if (!MenuLevel)
         {
+            var timedEvent = Controllers.EventLeaderBoardService;
+            if (timedEvent.IsUnderWay)
+                _eventPointsSpawn?.SetSpawn(timedEvent.settings.EventPoints_SpawnCount);
+            _eventPointsSpawn.SetActive(timedEvent.IsUnderWay);
             _botsSpawner.SetSpawn(Bots);
         }
         Events.LevelCreatedCompletely(this);

@@ -27,7 +27,8 @@ public sealed class LootFactory : Component
 
     public void SpawnEventLoot(float sizeRatio, Vector3 position, Quaternion rotation, Transform? parent)
     {
-        if (Array.Find(Settings.KillLootVariants, variant => variant.Loot.Type == LootType.EventPoint) is { Loot: var loot })
+        if (Controllers.EventLeaderBoardService.IsUnderWay
+            && Array.Find(Settings.KillLootVariants, variant => variant.Loot.Type == LootType.EventPoint) is { Loot: var loot })
             Spawn(loot, GetKillLootCount(loot, sizeRatio), position, rotation, parent);
     }
 
