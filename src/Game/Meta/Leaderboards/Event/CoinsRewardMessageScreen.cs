@@ -3,8 +3,6 @@ namespace Game;
 /// <summary>The coins for a new best place in the event, doubled for an ad.</summary>
 public sealed class CoinsRewardMessageScreen : AnimatedWindowBase
 {
-    const string Placement = "EventLeaderboard";
-
     internal BlobButton claimBtn = null!, doubleBtn = null!, closeBtn = null!;
     internal Label rewardText = null!;
 
@@ -13,11 +11,6 @@ public sealed class CoinsRewardMessageScreen : AnimatedWindowBase
         rewardText.Text = reward.ToCoinsFormat(2);
         connections += claimBtn.Subscribe(ClaimOnce);
         connections += closeBtn.Subscribe(ClaimOnce);
-        connections += doubleBtn.Subscribe(() => AdsManager.ShowRewardedAd(Placement, watched =>
-        {
-            if (watched)
-                Claim(reward * 2);
-        }));
         // The place already counts as rewarded, so it would never be offered again.
         connections += EngineTools.Subscribe<Action>(claim => Application.Quitting += claim, claim => Application.Quitting -= claim, ClaimOnce);
 

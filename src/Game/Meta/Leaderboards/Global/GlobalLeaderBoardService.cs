@@ -133,7 +133,6 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
         ShowCompleteScreen();
         _enabled.value = IsEnabled();
         KeepBestPlace();
-        AnalyticsManager.TrackGlobalLeaderBoardFinish(_sessionsCount.value, _bestPlayerPlace.value, _currentPlayerPlace.value);
         return true;
     }
 

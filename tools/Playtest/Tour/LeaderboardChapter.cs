@@ -1,0 +1,75 @@
+namespace Rumblock.Playtest;
+
+/// <summary>An event and a league cycle, each from its start to its end.</summary>
+sealed class LeaderboardChapter : IChapter
+{
+    public void Walk(Tour tour)
+    {
+        WalkEvent(tour);
+        WalkLeague(tour);
+    }
+
+    static void WalkEvent(Tour tour)
+    {
+        using var game = TestGame.InEvent();
+        game.StartRun().Steer(Vector2.UnitY);
+        game.Run(4);
+        foreach (var (index, theme) in game.Event.settings.events.Index())
+        {
+            var spot = game.Player.Transform.Position.WithY(0.6f) + new Vector3(2.4f * index - 3.6f, 0, 9);
+            theme.collectablePrefab.Instantiate(spot, Quaternion.Identity);
+            var eaten = theme.collectablePrefab.Instantiate(spot - Vector3.Forward * 3, Quaternion.Identity);
+            eaten.SpawnStain();
+            eaten.SceneObject.Destroy();
+        }
+        game.Currency(CurrencyType.EventPoints).AddCoins(1);
+        Pause(game, tour, "event-pickups", 0.3);
+
+        game.LetGo();
+        game.Relaunch(after: TimeSpan.FromHours(8));
+        game.RunUntil(game.IsOnMenu);
+        Pause(game, tour, "event-start", 1);
+        game.ReachMenu();
+
+        // Far enough ahead of the rivals for a place that pays.
+        game.Currency(CurrencyType.TotalEventPoints).AddCoins(24);
+        game.Event.GameCompleted(24);
+        Pause(game.AwaitWindow<PointsAnimatedRewardScreen>(), tour, "event-points");
+        Pause(game.AwaitWindow<LeaderBoardTutorialScreen>(), tour, "event-help");
+        game.TapWhenReady("Got it").RunUntil(() => game.TextOf("Rank") != "#50");
+        Pause(game, tour, "event-climb", 0.3);
+        Pause(game.AwaitWindow<CoinsRewardMessageScreen>(), tour, "event-reward");
+        Pause(game.TapWhenReady("Claim"), tour, "event-board");
+
+        game.Relaunch(after: TimeSpan.FromHours(5.99));
+        game.RunUntil(game.IsOnMenu);
+        while (WindowManager.Instance.GetOpenedWindow<WindowBase>(window => window is not EventCompleteScreen) is { } other)
+            other.Close();
+        Pause(game, tour, "event-complete", 1);
+    }
+
+    static void WalkLeague(Tour tour)
+    {
+        using var game = TestGame.InEvent();
+        Pause(game.PlayLeagueRuns(2, place: 1), tour, "menu-leaderboards", 2);
+        Pause(game.TapWhenReady("League"), tour, "league-hint");
+        game.TapWhenReady("Continue").PlayLeagueRuns(6, place: 0);
+        DebugOptions.Current.GlbPointsMult = 1.3f;
+        game.PlayLeagueRuns(2, place: 0).TapWhenReady("League");
+        Pause(game.AwaitWindow<TierUpScreen>(), tour, "league-tier-up");
+        Pause(game.TapWhenReady("Continue"), tour, "league-board");
+
+        DebugOptions.Current.GlbPointsMult = 0.7f;
+        game.TapWhenReady("Continue").PlayLeagueRuns(3, place: 0).TapWhenReady("League");
+        Pause(game.AwaitWindow<TierUpScreen>(), tour, "league-tier-down");
+        game.ReachMenu().Calendar.Advance(TimeSpan.FromHours(24));
+        game.League.TryComplete();
+        Pause(game, tour, "league-complete");
+    }
+
+    static void Pause(TestGame game, Tour tour, string picture, double seconds = 0.45)
+    {
+        game.Run(seconds);
+        tour.Photograph(picture);
+    }
+}
