@@ -18,7 +18,7 @@ static class ConsentForm
         .Add(new ConsentFormView { _storage = storage, _personalisedAds = ads, _saveChoices = save, _rejectAll = reject, _acceptAll = accept });
 
     static SceneObject Answer(string name, string text, Color color, float width, out Button button) =>
-        UngatedButton(name, color, width, AnswerHeight, Text(text, 26, width - 32), out button);
+        UngatedButton(name, color, width, AnswerHeight, Text(text, 24, width - 32), out button);
 
     static SceneObject Purpose(string name, string icon, string title, string detail, bool rightToLeft, out ConsentSwitch row)
     {
@@ -26,8 +26,8 @@ static class ConsentForm
         var (start, end, align) = rightToLeft ? (Anchor.Right, Anchor.Left, TextAlign.Right) : (Anchor.Left, Anchor.Right, TextAlign.Left);
         var plate = Plate(Theme.RowFill, InnerWidth, 112, outlined: false).Named(name).With(
             Icon(icon, 46).At(start, 14),
-            InkText(title, 22, TextWidth, align).At(start, 72, 27).Get(out Label heading),
-            Paragraph(detail, 17, TextWidth, 56, align).At(start, 72, -16),
+            InkText(title, 22, TextWidth, align).At(start, 72, 25).Get(out Label heading),
+            Paragraph(detail, 17, TextWidth, 44, align).At(start, 72, -14),
             Plate(Theme.Grey, TrackWidth, TrackHeight, TrackHeight / 2).At(end, 14).With(
                 Plate(Theme.Green, TrackWidth, TrackHeight, TrackHeight / 2).Get(out Image onTrack),
                 Icon(Shapes.Circle(Color.White), TrackHeight).Out(out var knob)));

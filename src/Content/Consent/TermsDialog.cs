@@ -74,13 +74,19 @@ static class TermsDialog
     {
         string[] pieces = text.Split(UserConsentLanguage.PlaceholderCompany, StringSplitOptions.TrimEntries);
 
-        SceneObject Hindi(string piece, float width, float height, TextAlign align = TextAlign.Center) =>
-            Paragraph(piece, TextSize, width, height, align).Get(out Label label).Having(new hindiGlyph { hindiText = label, font = font });
+        SceneObject Hindi(string piece, float width, float height, TextAlign align = TextAlign.Center)
+        {
+            var paragraph = Paragraph(piece, TextSize, width, height, align).Get(out Label label);
+            label.LineHeight = 1.5f; // Room for the vowel signs above and below.
+            return paragraph.Having(new hindiGlyph { hindiText = label, font = font });
+        }
 
-        var column = Column(4,
+        var column = Column(0,
+            Box("Space", 0, 16),
             Row(8, Hindi(pieces[0], 230, 32, TextAlign.Right), InkText("", TextSize, 180, TextAlign.Left).Get(out Label shortName)).Out(out var shortBlock),
             Column(4, Hindi(pieces[0], InnerWidth, 32), InkText("", TextSize, InnerWidth).Get(out Label longName)).Out(out var longBlock),
-            Hindi(pieces[1], InnerWidth, 64));
+            Hindi(pieces[1], InnerWidth, 72),
+            Box("Space", 0, 16));
         block = column.Add(new HindiBlockController
         {
             shortCompanyNameBlock = shortBlock,

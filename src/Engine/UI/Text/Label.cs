@@ -107,7 +107,9 @@ public sealed class Label : Graphic
             var pen = painter.Snap(new(rect.X + (rect.Width - width * size) * (int)Align / 2, baseline));
             foreach (var piece in CollectionsMarshal.AsSpan(_lines.Pieces).Slice(first, count))
             {
-                float spread = (Bold || piece.Style.Bold ? BoldThickening : Thickening) + (outline == null ? 0 : OutlineWidth);
+                // The fonts of other scripts are heavy already, and would clog.
+                float thickening = piece.Font != Font.Default ? 0 : Bold || piece.Style.Bold ? BoldThickening : Thickening;
+                float spread = thickening + (outline == null ? 0 : OutlineWidth);
                 var color = outline ?? (piece.Style.Color is { } own ? own with { A = own.A * Alpha } : Color);
                 foreach (var (id, offset) in CollectionsMarshal.AsSpan(_shaped.Glyphs).Slice(piece.FirstGlyph, piece.GlyphCount))
                 {
