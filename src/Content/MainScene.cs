@@ -14,6 +14,7 @@ public static class MainScene
         Resources.Add(WindowManager.ManagerTemplate, Overlays.Windows);
         ConsentContent.Register();
         LeaderboardContent.Register();
+        RewardContent.Register();
 
         var settings = shipped.ToSettings();
         var camera = Cameras.Main(settings);

@@ -18,7 +18,7 @@ public sealed class Ground : Component
     {
         foreach (var rigidBody in Physics.Bodies)
         {
-            if (rigidBody.IsKinematic || !rigidBody.Body.IsActive)
+            if (rigidBody.IsKinematic || rigidBody.IsWeightless || !rigidBody.Body.IsActive)
                 continue;
             foreach (var shape in rigidBody.Body.Shapes)
             {

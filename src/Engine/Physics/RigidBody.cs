@@ -41,6 +41,9 @@ public sealed class RigidBody : Component
     /// <summary>Physics never turns it: its rotation is the transform's.</summary>
     public bool FreezesRotation { get; init; }
 
+    /// <summary>Neither gravity nor the ground acts on it. Set it before the body is enabled.</summary>
+    public bool IsWeightless { get; set; }
+
     public float Friction { get; init; } = 0.5f;
     public float Bounciness { get; init; }
 
@@ -147,6 +150,7 @@ public sealed class RigidBody : Component
     protected override void OnEnable()
     {
         (Body.Friction, Body.Restitution, Body.Damping) = (Friction, Bounciness, (Drag * Time.FixedDelta, Drag * Time.FixedDelta));
+        Body.AffectedByGravity = !IsWeightless;
         Body.AllowedMotion = FreezesRotation ? MotionAxes.Linear : MotionAxes.All;
         (HasListener, _force, _sweeping) = (GetComponent<IContactListener>() != null, default, false);
         _previous = _current = _shown = TransformPose;

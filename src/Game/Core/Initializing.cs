@@ -57,6 +57,7 @@ public sealed class Initializing : ConnectableBehaviour
     /// <summary>A failure ends the load where it is; the menu, once scheduled, still comes.</summary>
     async Task Load()
     {
+        ServiceLocator.RegisterSingleton(new RewardService());
         Tween.DelayedCall(MenuDelay, _gameController.LoadMainMenu);
         var popups = new RunPriprityService(MostPopups);
         await Task.CompletedTask;
