@@ -26,6 +26,14 @@ public sealed partial class TestGame
         return bot;
     }
 
+    /// <summary>Credits the player with five kills, and waits for the bonus that they earn.</summary>
+    public void EarnKillBonus()
+    {
+        for (int kill = 0; kill < 5; kill++)
+            Block.KillEvent();
+        RunUntil(() => Player.BonusController.HasKillBonus, limit: 1.1);
+    }
+
     /// <summary>Cuts a sphere of that share of its width out of a block's front top corner. A share of 1.2 is fatal.</summary>
     public void Strike(BlockBuilder victim, BlockBuilder by, float share) =>
         victim.Require<BlockSplitter>().Split(victim.Transform.TransformPoint(new Vector3(0.5f, 1, 0.5f) * victim.Radius), 0, victim.Radius * share, by, addDelay: false);

@@ -1,0 +1,65 @@
+namespace Rumblock.Tests;
+
+public class DataFileTests
+{
+    const string CoinsFile = "data/Data.CurrencyDataCurrency.TotalCoins.json";
+    const string SpeedFile = "data/Data.UpgradeDataUpgrade.Speed.json";
+    const string SkinsFile = "data/Data.ShopItemsDataSkins.json";
+
+    [Fact]
+    public void A_relaunch_finds_everything_as_it_was_left()
+    {
+        using var game = WithProgress();
+        App.SystemSettings.SwitchSounds();
+
+        game.Relaunch();
+
+        Assert.Equal((700f, 2, 3, false), (game.TotalCoins, Controllers.Data.Upgrade[0].Level, Controllers.Data.SkinSet.SelectedItem, App.SystemSettings.IsSounds));
+        Assert.All([CoinsFile, SpeedFile, SkinsFile], name => Assert.True(DataFolder.Exists(name)));
+    }
+
+    [Theory]
+    [InlineData(CoinsFile, "", 0, 2, 3)]
+    [InlineData(CoinsFile, """{"Currency.TotalCoins": {"Count": 1e999}}""", 0, 2, 3)]
+    [InlineData(SpeedFile, """{"Upgrade.Speed": {"Lev""", 700, 1, 3)]
+    [InlineData(SkinsFile, """{"Skins": {"Selected": 3}}""", 700, 2, 0)]
+    [InlineData(SkinsFile, """{"Skins": {"Selected": 3, "Unlocked": null}}""", 700, 2, 0)]
+    public void A_damaged_file_is_set_aside_and_costs_only_its_own_record(string file, string damaged, float coins, int speedLevel, int skin)
+    {
+        using var game = WithProgress();
+        DataFolder.TryWrite(file, damaged);
+
+        game.Relaunch();
+
+        Assert.Equal((coins, speedLevel, skin), (game.TotalCoins, Controllers.Data.Upgrade[0].Level, Controllers.Data.SkinSet.SelectedItem));
+        Assert.Equal(damaged, DataFolder.ReadText(file + ".damaged"));
+    }
+
+    [Fact]
+    public void Repeated_and_stale_ids_neither_close_the_shop_nor_stay_selected()
+    {
+        using var game = WithProgress();
+        var skins = Controllers.Data.SkinSet;
+        foreach (int id in Enumerable.Range(1000, skins.ItemsCount - 2).Append(3))
+            skins.UnlockItem(id);
+        skins.SelectItem(1000);
+        Assert.Equal((skins.ItemsCount, false), (skins.UnlockedItems.Count, skins.AllUnlocked));
+
+        skins.GetLockedIDs().ForEach(skins.UnlockItem);
+        game.Relaunch();
+
+        Assert.Equal((true, 0), (Controllers.Data.SkinSet.AllUnlocked, Controllers.Data.SkinSet.SelectedItem));
+        var locked = new ItemsSetSO { DataKey = "Hats", Items = [], UnlockCurrency = skins.UnlockCurrency };
+        Assert.Contains("Hats", Assert.Throws<InvalidOperationException>(locked.Init).Message);
+    }
+
+    static TestGame WithProgress()
+    {
+        var game = TestGame.Launched();
+        game.Currency(CurrencyType.TotalCoins).AddCoins(700);
+        Controllers.Data.Upgrade[0].AddLevel(1);
+        Controllers.Data.SkinSet.UnlockItem(3);
+        Controllers.Data.SkinSet.SelectItem(3);
+        return game;
+    }
+}

@@ -1,0 +1,98 @@
+namespace Rumblock.Tests;
+
+public class ArenaJourneys
+{
+    [Fact]
+    public void A_player_grows_bites_kills_and_is_killed_with_only_the_joystick()
+    {
+        using var game = TestGame.InRun();
+        var player = new ScriptedPlayer(game);
+        (int bites, bool lost) = (0, false);
+        game.Block.OnScore += _ => bites++;
+        Events.OnGameLose += () => lost = true;
+
+        game.FrameEnded += player.Decide;
+        game.RunUntil(() => game.Currency(CurrencyType.Kills).Count > 0 && game.Currency(CurrencyType.Coins).Count > 0, limit: 120);
+        Assert.True(bites > 0 && game.Currency(CurrencyType.Size).Count > 200);
+
+        // Left to itself, the block ends up standing against a wall.
+        game.FrameEnded -= player.Decide;
+        game.LetGo();
+        game.RunUntil(() => !game.Player.IsAlive, limit: 300);
+        Assert.Equal(0.25f, Time.Scale);
+        game.RunUntil(() => lost, limit: 2.1);
+        Assert.NotNull(game.Block.Killer);
+    }
+
+    [Fact]
+    public void The_keys_steer_too()
+    {
+        using var game = TestGame.InRun();
+
+        game.Send(new InputEvent(InputKind.KeyDown, Key: Key.A)).Run(1);
+
+        Assert.True(game.Player.Transform.Forward.X < -0.99f && game.Player.Transform.Position.X < -3);
+    }
+
+    [Fact]
+    public void Bought_upgrades_cost_the_price_shown_and_show_on_the_block()
+    {
+        using var game = TestGame.AtMenu();
+        var (speed, size) = (Controllers.Data.Upgrade[0], Controllers.Data.Upgrade[1]);
+        game.Currency(CurrencyType.TotalCoins).SetCoins(speed.Price + size.Price, needSave: true, needUpdate: true);
+
+        game.Tap("Size upgrade").Tap("Speed upgrade").Tap("Size upgrade").Run(0.1);
+
+        Assert.Equal((0f, 2, 2, 110f), (game.TotalCoins, speed.Level, size.Level, game.Block.CubesCount));
+        Assert.Equal(App.GameSettings.DefaultPlayerSettings.speed + 0.1f, game.Block.Require<BlockMover>().BaseSpeed);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_run()
+    {
+        static (Vector3, float)[] Play(int seed)
+        {
+            using var game = TestGame.InRun(seed);
+            new ScriptedPlayer(game).Play(seconds: 1000 / 60.0);
+            return [.. Controllers.Level.CubesOnLevel.Select(block => (block.Transform.Position, block.CubesCount))];
+        }
+
+        Assert.Equal(Play(3), Play(3));
+        Assert.NotEqual(Play(3), Play(4));
+    }
+
+    [Theory]
+    [InlineData(1e6f, 6)]
+    [InlineData(1e13f, 0)]
+    public void The_world_keeps_up_with_a_huge_block(float count, int fewestBots)
+    {
+        using var game = TestGame.InRun();
+        var player = new ScriptedPlayer(game);
+        DebugOptions.Current.Immortal = true;
+        game.Block.AddCount(count);
+
+        game.FrameEnded += player.Decide;
+        game.Run(8);
+        game.RunUntil(() => game.Bots.Count() >= fewestBots, limit: 90);
+
+        Assert.True(game.Block.CubesCount >= count);
+        Assert.All(Controllers.Level.CubesOnLevel, block => Assert.True(block.Transform.Position.AllFinite && block.Transform.Position.Y > -0.05f * block.Radius - 0.1f));
+    }
+
+    [Fact]
+    public void Reloading_leaves_nothing_of_the_old_level_behind()
+    {
+        using var game = TestGame.AtMenu();
+        string[] SpawnParentsAfterARun()
+        {
+            game.StartRun().Run(3);
+            Controllers.Game.GameExit();
+            Controllers.Game.RestartLevel(afterLose: false);
+            game.ReachMenu();
+            return [.. Scene.Roots.Select(root => root.Name).Where(name => name.EndsWith("_parent", StringComparison.Ordinal))];
+        }
+
+        Assert.Equal(SpawnParentsAfterARun(), SpawnParentsAfterARun());
+        Assert.Single(Scene.FindAll<BlockBuilder>());
+    }
+}
