@@ -13,6 +13,7 @@ static class Bench
     {
         Figures.Print("first_frame_s", FirstFrameSeconds());
         MeasureWindow();
+        MeasureBoard();
 
         var (times, bytes) = MeasureSimulation(heldAt: null);
         Figures.Print("sim_frame_p99_ms", times.Percentile(0.99));
@@ -79,6 +80,27 @@ static class Bench
         Figures.Print("window_frame_p99_ms", times.Percentile(0.99));
         Figures.Print("draw_calls", drawCalls);
         Figures.Print("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
+    }
+
+    /// <summary>The league's hundred rows: the frame that first opens them, and the frames of a scroll by wheel.</summary>
+    static void MeasureBoard()
+    {
+        using var window = new GameWindow(new(Screen.ReferenceWidth, Screen.ReferenceHeight));
+        using var game = TestGame.AtMenu().PlayLeagueRuns(1, place: 0);
+        window.Present();
+        double Shown(Action frame)
+        {
+            long start = Stopwatch.GetTimestamp();
+            frame();
+            window.Present();
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Figures.Print("menu_frame_p50_ms", Enumerable.Range(0, 120).Select(_ => Shown(() => game.Frame())).Median());
+        Figures.Print("board_open_ms", Shown(() => game.Tap("League")));
+        game.Run(1);
+        var turn = new InputEvent(InputKind.Wheel, Screen.Size / 2, Wheel: 0.3f);
+        Figures.Print("board_scroll_p50_ms", Enumerable.Range(0, 120).Select(_ => Shown(() => game.Send(turn))).Median());
     }
 
     /// <summary>Starts the real executable, whose log says when it has shown its first frame.</summary>

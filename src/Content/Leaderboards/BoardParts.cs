@@ -21,7 +21,7 @@ static class BoardParts
 
     /// <summary>An icon and an amount on a pale plate.</summary>
     public static SceneObject Amount(SceneObject icon, out Label amount) =>
-        Plate(Theme.RowFill, 280, 76, 24, outlined: false).Named("Amount").With(Row(8, icon, Text("", 42, 150, Theme.Gold).Get(out amount)));
+        Plate(Theme.RowFill, 280, 76, 24, outlined: false).Named("Amount").With(icon.At(Anchor.Left, 16), Text("", 42, 150, Theme.Gold).At(8, 2).Get(out amount));
 
     /// <summary>The picture that a window is about, before slowly turning rays.</summary>
     public static SceneObject Hero(Color glow, params ReadOnlySpan<SceneObject> pictures) => Box("Hero", RowWidth, 210).With(Rays(250, glow)).With(pictures);

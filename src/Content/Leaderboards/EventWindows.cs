@@ -24,7 +24,8 @@ static class EventWindows
 
     public static EventCompleteScreen Complete()
     {
-        var screen = new EventCompleteScreen();
+        // The next event is announced in the same breath, and is to be read second.
+        var screen = new EventCompleteScreen { orderBy = 1 };
         return Sheet("Event over").With(Dim(), Stage(Card("Event over",
             Hero(Theme.Purple, Icon("trophy", 150).Throbbing()),
             Text("", 46, 400, Theme.Gold).Named("Rank").Get(out screen.rankText),
@@ -63,7 +64,7 @@ static class EventWindows
 
     public static EventPointsCollectScreen Collect()
     {
-        var screen = new EventPointsCollectScreen();
+        var screen = new EventPointsCollectScreen { blocksClicks = false };
         screen.animatedView = Picture(68, out screen.icon).With(Text("+1", 28, 50).At(Anchor.BottomRight, -26, -6)).RectTransform;
         screen.randomPositionParent = Box("Spot", 100, 100).At(130, 130).With(screen.animatedView.SceneObject).RectTransform;
         return Sheet("Pickup").With(screen.randomPositionParent.SceneObject).Add(screen);

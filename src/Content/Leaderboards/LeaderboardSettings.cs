@@ -15,6 +15,7 @@ static class LeaderboardSettings
         return new()
         {
             pointsIcon = Icons.Named("trophy"),
+            baseReward = table.BaseReward,
             xRate = table.XRate,
             tiers = table.Tiers.ConvertAll(tier => new TierSettings(tier.Name, Icons.Named(tier.Icon), tier.RewardMultiplier, tier.PromotionZone)),
         };
@@ -22,7 +23,7 @@ static class LeaderboardSettings
 
     sealed record EventTable(List<EventLeaderBoardTime> TimeLimits, List<EventLeaderBoardXRate> XRate, List<int> Rewards);
 
-    sealed record GlobalTable(List<GloabalLeaderBoardXRate> XRate, List<Tier> Tiers);
+    sealed record GlobalTable(int BaseReward, List<GloabalLeaderBoardXRate> XRate, List<Tier> Tiers);
 
     sealed record Tier(string Name, string Icon, float RewardMultiplier, int PromotionZone);
 }

@@ -37,7 +37,7 @@ static class LeagueWindows
     public static UpMessageScreen Hint()
     {
         // It is opened before the board that it belongs over.
-        var screen = new UpMessageScreen { orderBy = 1 };
+        var screen = new UpMessageScreen { orderBy = 1, blocksClicks = false };
         var toast = Plate(Theme.Navy, 500, 64, 24).At(Anchor.Top, 0, 6).With(Text("", 23, 464).At(0, 1).Get(out screen.messageText));
         screen.animator.animateObjects.Add(new(toast.RectTransform, new() { displacement = Vector3.Up * 80 }));
         return Sheet("Hint").With(toast).Add(screen);

@@ -15,6 +15,9 @@ public class WindowBase : ConnectableBehaviour
 
     public bool needHideThenWindowIsNotTop { get; internal set; }
 
+    /// <summary>False for a toast, whose animations must not swallow a press that is meant for the game.</summary>
+    public bool blocksClicks { get; internal set; } = true;
+
     /// <summary>Higher windows stay above lower ones.</summary>
     public int orderBy { get; internal set; }
 

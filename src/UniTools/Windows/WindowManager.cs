@@ -149,7 +149,7 @@ public sealed class WindowManager : Component
 
     void BlockClicksFor(WindowBase window)
     {
-        if (window.orderBy >= Top?.orderBy)
+        if (window.blocksClicks && window.orderBy >= Top?.orderBy)
             nonClickBG.SetActive(true);
     }
 

@@ -28,6 +28,7 @@ sealed class LeaderboardChapter : IChapter
         game.LetGo();
         game.Relaunch(after: TimeSpan.FromHours(8));
         game.RunUntil(game.IsOnMenu);
+        CloseAllBut<EventStartScreen>();
         Pause(game, tour, "event-start", 1);
         game.ReachMenu();
 
@@ -43,8 +44,7 @@ sealed class LeaderboardChapter : IChapter
 
         game.Relaunch(after: TimeSpan.FromHours(5.99));
         game.RunUntil(game.IsOnMenu);
-        while (WindowManager.Instance.GetOpenedWindow<WindowBase>(window => window is not EventCompleteScreen) is { } other)
-            other.Close();
+        CloseAllBut<EventCompleteScreen>();
         Pause(game, tour, "event-complete", 1);
     }
 
@@ -65,6 +65,12 @@ sealed class LeaderboardChapter : IChapter
         game.ReachMenu().Calendar.Advance(TimeSpan.FromHours(24));
         game.League.TryComplete();
         Pause(game, tour, "league-complete");
+    }
+
+    static void CloseAllBut<TWindow>()
+    {
+        while (WindowManager.Instance.GetOpenedWindow<WindowBase>(window => window is not TWindow) is { } other)
+            other.Close();
     }
 
     static void Pause(TestGame game, Tour tour, string picture, double seconds = 0.45)

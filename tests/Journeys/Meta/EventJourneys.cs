@@ -1,0 +1,110 @@
+namespace Rumblock.Tests;
+
+public sealed class EventJourneys
+{
+    [Fact]
+    public void An_event_runs_from_its_start_window_through_the_reveal_to_its_completion()
+    {
+        using var game = TestGame.AtMenu();
+        game.Event.GameCompleted(0);
+        game.Event.GameCompleted(0);
+        Assert.False(game.CanTap("Event"));
+
+        ClimbToFirst(game);
+        game.TapWhenReady("Let's go!").AwaitWindow<PointsAnimatedRewardScreen>().AwaitWindow<LeaderBoardTutorialScreen>().Run(2);
+        Assert.Equal("#50", game.TextOf("Rank"));
+        game.TapWhenReady("Got it").AwaitWindow<CoinsRewardMessageScreen>();
+        var rows = ScriptedInput.Widgets("Content/Event row").Select(row => row.Require<EventLeaderboardItem>()).ToList();
+        Assert.Equal(("#1", "You"), (game.TextOf("Rank"), rows[0].nameText.Text));
+        Assert.Equal(Enumerable.Range(1, 50).Select(place => $"{place}"), rows.Select(row => row.placeText.Text));
+
+        game.Run(0.3);
+        Assert.Equal(game.Event.GetReward(1), CoinsFrom(game, () => game.Tap("Claim")));
+
+        game.Relaunch(after: TimeSpan.FromHours(1));
+        Assert.Equal("#1", game.ReachMenu().TextOf("Event"));
+        game.TapWhenReady("Event").Run(2);
+        Assert.Equal(("#1", false), (game.TextOf("Rank"), game.IsShown(nameof(CoinsRewardMessageScreen))));
+
+        game.Relaunch(after: TimeSpan.FromHours(6));
+        Assert.Equal(0, CoinsFrom(game, () => game.Frame()));
+        Assert.Equal(("Rank #1", "110", "2.45K"), (game.TextOf("Rank"), game.TextOf("Collected"), game.TextOf("Event score")));
+        Assert.Equal(("#50", 0), (game.ReachMenu().TextOf("Event"), game.Currency(CurrencyType.TotalEventPoints).Count));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_prize_that_is_on_screen_at_quitting_is_paid_and_its_place_pays_only_once()
+    {
+        using var game = AtPrize();
+        float before = game.TotalCoins, prize = game.Event.GetReward(1);
+        game.Relaunch();
+        Assert.Equal(before + prize, game.TotalCoins);
+
+        ClimbToFirst(game.ReachMenu());
+        game.AwaitWindow<EventLeaderBoardScreen>().Run(2);
+        Assert.False(game.IsShown(nameof(CoinsRewardMessageScreen)));
+    }
+
+    [Fact]
+    public void The_menu_button_ends_the_event_when_its_countdown_runs_out()
+    {
+        using var game = TestGame.InEvent();
+        game.Relaunch(after: TimeSpan.FromSeconds(game.Event.TimeToRefresh() - 8));
+        Assert.True(game.ReachMenu().CanTap("Event"));
+        game.AwaitWindow<EventCompleteScreen>().TapWhenReady("Continue").Run(0.5);
+        Assert.False(game.IsShown("Event/View"));
+    }
+
+    [Fact]
+    public void Fruit_lies_in_the_arena_only_during_an_event_and_a_pickup_counts_pops_up_and_stains()
+    {
+        using (var early = TestGame.InRun())
+        {
+            early.Run(1);
+            Controllers.LootFactory.SpawnEventLoot(1, default, Quaternion.Identity, null);
+            Assert.Null(Scene.Find<FruitView>());
+        }
+
+        using var game = TestGame.InEvent().StartRun();
+        DebugOptions.Current.Immortal = true;
+        game.RunUntil(() => Fruit().Count == game.Event.settings.EventPoints_SpawnCount);
+        var points = game.Currency(CurrencyType.EventPoints);
+        float before = points.Count;
+        Fruit()[0].SceneObject.GetComponentInParent<CollectableObject>()!.Transform.Position = game.Player.Transform.Position;
+        game.RunUntil(() => points.Count > before, limit: 1);
+
+        var stain = Scene.Find<StainView>()!;
+        Assert.Equal((null, 0.1f), (stain.Transform.Parent, stain.Transform.Position.Y));
+        Assert.True(game.IsShown(nameof(EventPointsCollectScreen)));
+        Assert.Equal("Joystick", HitTest.At(Screen.Size / 2)?.Name);
+        game.RunUntil(() => !stain.Exists(), limit: 3);
+
+        int standing = Fruit().Count;
+        Controllers.LootFactory.SpawnEventLoot(1, default, Quaternion.Identity, Controllers.Level.Transform);
+        Assert.Equal(standing + 3, Fruit().Count);
+
+        static List<FruitView> Fruit() => [.. Scene.Roots.SelectMany(root => root.GetComponentsInChildren<FruitView>())];
+    }
+
+    static TestGame AtPrize()
+    {
+        var game = TestGame.InEvent();
+        ClimbToFirst(game);
+        return game.TapWhenReady("Got it").AwaitWindow<CoinsRewardMessageScreen>();
+    }
+
+    static void ClimbToFirst(TestGame game)
+    {
+        game.Currency(CurrencyType.TotalEventPoints).AddCoins(100);
+        game.Event.GameCompleted(10);
+    }
+
+    /// <summary>The menu's block picks up coins of its own, so a payment is measured over a single frame.</summary>
+    static float CoinsFrom(TestGame game, Action frame)
+    {
+        float before = game.TotalCoins;
+        frame();
+        return game.TotalCoins - before;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Rumblock.Tests;
+
+public sealed class LeagueJourneys
+{
+    const string Board = nameof(GlobalLeaderBoardScreen);
+
+    [Fact]
+    public void A_cycle_promotes_demotes_promotes_again_and_pays_once()
+    {
+        using var game = TestGame.AtMenu();
+        Assert.False(game.CanTap("League"));
+
+        PlayAt(game, pointsBoost: 3);
+        Assert.True(game.IsShown("League/Badge"));
+        Assert.Equal(("NEW TIER!", "Bronze", "Silver"), OpenBoardAndReadTierChange(game));
+        Assert.False(game.IsShown("League/Badge"));
+
+        game.Relaunch(after: TimeSpan.FromHours(2));
+        PlayAt(game.ReachMenu(), pointsBoost: 0.1f);
+        Assert.Equal(("TIER DOWN", "Silver", "Bronze"), OpenBoardAndReadTierChange(game));
+        PlayAt(game, pointsBoost: 100);
+        Assert.Equal(("NEW TIER!", "Bronze", "Silver"), OpenBoardAndReadTierChange(game));
+
+        float prize = game.League.GetReward(0);
+        game.Relaunch(after: TimeSpan.FromHours(23));
+        float before = game.TotalCoins;
+        game.AwaitWindow<GlobalLeaderBoardCompleteScreen>();
+        Assert.Equal((before + prize, "Silver", prize.ToCoinsFormat()), (game.TotalCoins, game.TextOf("Tier"), game.TextOf("GlobalLeaderBoardCompleteScreen/Amount")));
+
+        foreach (var away in new[] { TimeSpan.FromHours(1), TimeSpan.FromHours(11) })
+        {
+            game.Relaunch(away);
+            game.RunUntil(game.IsOnMenu);
+            Assert.InRange(game.TotalCoins, before + prize, before + 2 * prize - 1);
+            Assert.False(game.IsShown(nameof(GlobalLeaderBoardCompleteScreen)) || game.IsShown("League/View"));
+        }
+        game.ReachMenu().PlayLeagueRuns(1, place: 0);
+        Assert.Equal(("Silver", "Silver", 100), (game.TextOf("League"), game.League.GetStartTier().name, game.League.CreatePlayerInfo().scores));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_board_opens_at_the_player_scrolls_and_is_closed_by_the_cycles_end()
+    {
+        using var game = TestGame.AtMenu().PlayLeagueRuns(1, place: 0);
+        game.Relaunch(after: TimeSpan.FromSeconds(game.League.TimeToRefresh() - 12));
+        game.ReachMenu().TapWhenReady("League").Run(0.5);
+        Assert.Contains("Play more to enter the rewards zone.", game.Texts());
+
+        var list = ScriptedInput.Widgets($"{Board}/Scroll").Single().Require<ScrollView>();
+        Assert.Equal(0, list.NormalizedPosition);
+        game.Drag(Screen.Size / 2, Screen.Size / 2 - new Vector2(0, 200)).Run(1.5);
+        float dragged = list.NormalizedPosition;
+        game.Send(new InputEvent(InputKind.Wheel, Screen.Size / 2, Wheel: 1)).Run(0.5);
+        Assert.InRange(dragged, 0.03f, list.NormalizedPosition - 0.01f);
+
+        game.AwaitWindow<GlobalLeaderBoardCompleteScreen>().Run(0.5);
+        game.Tap("GlobalLeaderBoardCompleteScreen/Continue").Run(0.5);
+        Assert.False(game.IsShown(Board) || game.IsShown("League/View"));
+    }
+
+    /// <summary>Above 1 the player outscores the rivals, and below 1 they outscore the player.</summary>
+    static void PlayAt(TestGame game, float pointsBoost)
+    {
+        DebugOptions.Current.GlbPointsMult = pointsBoost;
+        game.PlayLeagueRuns(2, place: 0);
+    }
+
+    static (string Title, string From, string To) OpenBoardAndReadTierChange(TestGame game)
+    {
+        game.TapWhenReady("League").AwaitWindow<TierUpScreen>();
+        var shown = (game.TextOf("TierUpScreen/Title"), game.TextOf("Old tier"), game.TextOf("TierUpScreen/Tier"));
+        game.TapWhenReady("TierUpScreen/Continue").TapWhenReady($"{Board}/Continue").Run(0.5);
+        return shown;
+    }
+}
