@@ -9,7 +9,7 @@ static class Program
     static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        return new RootCommand("Pictures and measurements of the real game.") { TourCommand(), BalanceCommand(), BenchCommand() }.Parse(args).Invoke();
+        return new RootCommand("Pictures and measurements of the real game.") { TourCommand(), BalanceCommand(), BenchCommand(), SoakCommand() }.Parse(args).Invoke();
     }
 
     static Command BalanceCommand()
@@ -25,6 +25,30 @@ static class Program
         var command = new Command("bench", "Measures what a frame costs.");
         command.SetAction(_ => Bench.Run());
         return command;
+    }
+
+    static Command SoakCommand()
+    {
+        var minutes = new Option<double>("--minutes") { HelpName = "GAME_MINUTES", DefaultValueFactory = _ => 60 };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var command = new Command("soak", "Plays at random, looking for errors, dead ends and leaks.") { minutes, seed };
+        command.SetAction(parsed => RunSoak(parsed.GetValue(minutes), parsed.GetValue(seed)));
+        return command;
+    }
+
+    static int RunSoak(double minutes, int seed)
+    {
+        const double MostGrowth = 1.1;
+        using var soak = new Soak(seed);
+        var report = soak.Run(minutes);
+        Figures.Print("errors", report.Errors.Count);
+        Figures.Print("softlocks", report.Softlocks.Count);
+        Figures.Print("object_growth", report.ObjectGrowth);
+        Figures.Print("heap_growth", report.HeapGrowth);
+        if (report is { Errors: [], Softlocks: [], ObjectGrowth: <= MostGrowth, HeapGrowth: <= MostGrowth })
+            return 0;
+        Console.Error.WriteLine(string.Join('\n', [$"The soak failed with seed {seed}.", .. report.Errors.Take(10), .. report.Softlocks.Take(10)]));
+        return 1;
     }
 
     static Command TourCommand()
