@@ -7,7 +7,7 @@ static class Effects
 {
     static readonly Color _fire = GameData.Bonuses.KillBonus.Color;
 
-    public static Sprite Ring { get; } = Shapes.Ring(0.06f);
+    public static Sprite Ring { get; } = Shapes.Ring(0.035f);
 
     /// <summary>A disc that fades towards its rim.</summary>
     public static Sprite Glow { get; } = new(new(64), canvas =>
@@ -49,7 +49,7 @@ static class Effects
         RatePerDistance = 7,
     };
 
-    public static ParticleStyle MagnetWaves { get; } = new() { Sprite = Ring, Flat = true, Follows = true, Colors = [Theme.Red], Lifetime = 0.7f, Size = 6, EndSize = 0.2f, Rate = 3 };
+    public static ParticleStyle MagnetWaves { get; } = new() { Sprite = Ring, Flat = true, Follows = true, Colors = [Theme.Red with { A = 0.6f }], Lifetime = 0.7f, Size = 6, EndSize = 0.2f, Rate = 3 };
 
     public static ParticleStyle Flames { get; } = SpeedStreaks with
     {

@@ -14,7 +14,7 @@ static class Scenery
 
     public static SceneObject Floor() => Shape(Meshes.Plane, _floor, Shader.Floor).Placed(default, new(ArenaWidth * 20)).Named("Floor").Having(new Ground());
 
-    public static SceneObject Sunlight() => Node("Sun").Placed(default, degrees: new(52, -32, 0)).Having(new Sun { Shade = new(0.64f, 0.66f, 0.82f) });
+    public static SceneObject Sunlight() => Node("Sun").Placed(default, degrees: new(52, -32, 0)).Having(new Sun { Shade = new(0.71f, 0.72f, 0.86f) });
 
     public static SceneObject Border() => Node("Walls", [.. Enumerable.Range(0, 4).Select(side => Wall().Placed(default, degrees: new(0, side * 90, 0)))]);
 
