@@ -8,6 +8,9 @@ static class BoardWindows
     const float RowHeight = 58;
     const float ListHeight = 520;
 
+    /// <summary>The rivals, the player and the divider.</summary>
+    const int LeagueRows = 101;
+
     public static EventLeaderBoardScreen Event()
     {
         var screen = new EventLeaderBoardScreen { itemPrefab = new("Event row", EventRow) };
@@ -18,6 +21,15 @@ static class BoardWindows
     {
         var screen = new GlobalLeaderBoardScreen { itemPrefab = new("League row", GlobalRow) };
         return Board(screen, "League", Row(4, Picture(56, out screen.rankIcon), Text("", 30, 132, Theme.Gold, TextAlign.Left).Named("Tier").Get(out screen.playerRankText)));
+    }
+
+    /// <summary>The league's board with all its rows, made at launch so that its first opening doesn't stall a frame.</summary>
+    public static SceneObject ReadyMadeGlobal()
+    {
+        var screen = Global();
+        for (int i = 0; i < LeagueRows; i++)
+            screen.container.SceneObject.With(screen.itemPrefab.Build().Hidden());
+        return screen.SceneObject.Hidden();
     }
 
     static T Board<T>(T screen, string title, SceneObject standing) where T : BaseLeaderBoardScreen

@@ -13,7 +13,7 @@ static class Overlays
     }
 
     public static Template<WindowManager> Windows { get; } = new(WindowManager.ManagerTemplate, () => ScreenCanvas("Windows", CanvasOrder.Windows)
-        .With(Sheet("Stack").Out(out var stack), Sheet("Click blocker").Having(new Image { Color = Color.Clear, BlocksPointer = true }).Out(out var blocker))
+        .With(Sheet("Stack").With(BoardWindows.ReadyMadeGlobal()).Out(out var stack), Sheet("Click blocker").Having(new Image { Color = Color.Clear, BlocksPointer = true }).Out(out var blocker))
         .Add(new WindowManager { root = stack.Transform, nonClickBG = blocker.Transform }));
 
     public static SceneObject Curtain() => ScreenCanvas("Curtain", CanvasOrder.Curtain)
