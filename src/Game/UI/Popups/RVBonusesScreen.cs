@@ -1,0 +1,35 @@
+namespace Game;
+
+/// <summary>The offer that comes up during a run: a shield or a collect bonus for a rewarded ad.</summary>
+public sealed class RVBonusesScreen : AnimatedWindowBase
+{
+    const float ShieldChance = 50;
+
+    internal List<BonusActivatorView> bonuses = [];
+    internal BonusActivatorView shieldView = null!;
+    internal BonusActivatorView collectView = null!;
+
+    /// <summary>Holds the views; hidden while there is no moving block to give a bonus to.</summary>
+    internal SceneObject content = null!;
+
+    /// <param name="onClick">Runs when the bonus has been granted.</param>
+    public void Show(Action onClick)
+    {
+        float offerTime = Controllers.backend.remoteConfig.Data.Value.RV_booster_duration;
+        foreach (var view in bonuses)
+            view.Init(offerTime, OnActivated);
+        bool shield = RandomTools.GetChance(ShieldChance);
+        shieldView.SetActive(shield);
+        collectView.SetActive(!shield);
+        connections += Tween.DelayedCall(offerTime, Close, unscaled: false);
+
+        void OnActivated()
+        {
+            Close();
+            Controllers.backend.analytics.TrackRVBonusActivation();
+            onClick();
+        }
+    }
+
+    protected override void OnUpdate() => content.SetActive(Controllers.Game is { IsGameStarted: true, IsGamePause: false } && Controllers.Player.Exists());
+}
