@@ -1,0 +1,67 @@
+namespace Rumblock.Content;
+
+/// <summary>The panels that follow a death, and the window that could stand in for the last of them.</summary>
+static class EndOfRun
+{
+    public static RevivePanel Revive()
+    {
+        var panel = new RevivePanel { _eventPanel = EventWindows.Strip() };
+        var clock = Box("Clock", 230, 230).With(
+            Icon(Shapes.Disc, 230, Theme.Ink),
+            Icon(Shapes.Ring(0.09f), 220, Theme.Gold).Get(out panel._timeImage),
+            Icon(Shapes.Disc, 170, Theme.RowFill),
+            Icon("heart", 150).At(0, -6),
+            Text("", 68, 80).Named("Seconds").At(0, 2).Get(out panel._timeText));
+        panel._timeImage.Fill = ImageFill.Radial;
+        var revive = AdButton("Revive", out var reviveButton, 340, 88);
+        panel._reviveButton = reviveButton;
+
+        return Sheet("Revive panel").Hidden().With(Dim(0.6f), Stage(Column(20,
+            Card("Continue?",
+                Plate(Theme.Navy, 420, 58, 29, outlined: false).With(Icon("skull", 40).At(Anchor.Left, 16), Text("", 27, 330).Named("Killer").At(14, 1).Get(out panel._titleText)),
+                clock,
+                Paragraph("Come back at your biggest, with a shield and a burst of speed.", 23, 410, 60),
+                revive),
+            panel._eventPanel.SceneObject,
+            Button("No thanks", Tone.Decline, out panel._noThanksButton, 220, 62).Having(new Shortcut(Key.Escape))).At(0, -14))).Add(panel);
+    }
+
+    public static LosePanel Lose(GameData data)
+    {
+        var panel = new LosePanel();
+        return Sheet("Lose panel").Hidden().With(
+            Dim(),
+            Stage(ResultsBoard.Card().At(0, 176), Takings(out panel._multiplyView, out panel._multiplyButton, out panel._nextButton).At(0, -250)),
+            Counter(data[CurrencyType.TotalCoins]).At(Anchor.TopRight, 16, 22)).Add(panel);
+    }
+
+    public static WinPanel Win()
+    {
+        var popup = Card("You win!", Box("Prize", 280, 280).With(Rays(300, Theme.Gold), Icon("trophy", 190)));
+        return Sheet("Win panel").Hidden().With(Dim(), popup).Add(new WinPanel { _winPopup = popup.Transform });
+    }
+
+    public static GameCompleteScreen CompleteWindow()
+    {
+        var screen = new GameCompleteScreen();
+        return Window(screen,
+            Card("Game over", Box("Prize", 260, 260).With(Rays(280, Theme.Gold), Icon("coins", 170))).At(0, 186),
+            Takings(out screen._multiplyView, out screen._multiplyButton, out screen._nextButton).At(0, -250));
+    }
+
+    /// <summary>The run's coins, the offer to multiply them, and the way out.</summary>
+    static SceneObject Takings(out MultiplyView needle, out BlobButton multiply, out BlobButton next)
+    {
+        needle = NeedleGauge.Build();
+        var button = AdButton("Multiply", out var adButton, 330, 84, trailing: Icons.Coin);
+        button.Having(new RunCoinsLabel { _label = adButton._priceText, _prefix = "Get ", _needle = needle });
+        multiply = adButton;
+
+        var earned = Plate(Theme.Navy, 190, 50, 25).Named("Earned").With(Icon(Icons.Coin, 54).At(Anchor.Left, -4), Text("", 30, 120, Theme.Gold).At(20, 1).Get(out Label coins));
+        return Box("Takings", CardWidth, 420).With(
+            earned.At(Anchor.Top).Having(new RunCoinsLabel { _label = coins, _prefix = "+" }),
+            needle.SceneObject.At(0, 62),
+            button.At(0, -78),
+            Button("Next", Tone.Decline, out next, 200, 64).Having(new Shortcut(Key.Escape)).At(Anchor.Bottom, 0, 8));
+    }
+}

@@ -1,0 +1,28 @@
+namespace Game;
+
+/// <summary>A level's timer of rewarded bonus offers, in scaled time. It ends when two have been taken.</summary>
+sealed class BonusOffers
+{
+    const int MostTaken = 2;
+
+    int _taken;
+    Tween? _timer;
+
+    static RemoteConfigData Config => Controllers.backend.remoteConfig.Data.Value;
+
+    public void Start() => _timer = Tween.DelayedCall(Config.RV_booster_start, () => Offer(Config.RV_booster_repeat + Config.RV_booster_duration), unscaled: false);
+
+    public void Stop()
+    {
+        _timer?.Kill();
+        WindowManager.Instance.GetOpenedWindow<RVBonusesScreen>()?.Close();
+    }
+
+    void Offer(float period)
+    {
+        if (_taken >= MostTaken)
+            return;
+        WindowManager.Instance.Show<RVBonusesScreen>()?.Show(() => _taken++);
+        _timer = Tween.DelayedCall(period, () => Offer(period), unscaled: false);
+    }
+}
