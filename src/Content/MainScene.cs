@@ -13,6 +13,7 @@ public static class MainScene
         Resources.Add(DataManager.NamesResource, Assets.Text("names.json"));
         Resources.Add(WindowManager.ManagerTemplate, Overlays.Windows);
         ConsentContent.Register();
+        MonetisationContent.Register();
         LeaderboardContent.Register();
         RewardContent.Register();
 
@@ -32,6 +33,7 @@ public static class MainScene
         Scene.Add(Node("Rumblock",
             Node("Data").Having(data.Manager),
             Node("Start-up", start._myInput.SceneObject, start._runtime.SceneObject).Having(start),
+            MonetisationContent.Build(),
             start._gameController.SceneObject,
             Gameplay(data),
             camera.SceneObject,

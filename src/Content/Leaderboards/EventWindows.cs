@@ -43,7 +43,7 @@ static class EventWindows
         return Window(screen, Card("New best!",
             Hero(Theme.Yellow, Icon("coins", 150).Throbbing()),
             Amount(Icon(Icons.Coin, 50), out screen.rewardText),
-            Button(screen.doubleBtn = new() { _alwaysPulse = true, _pulseAmplitude = 0.04f }, "Claim x2", Theme.Amber, ButtonWidth, ButtonHeight, Icon(Icons.Ad, 44), Text("Claim x2", 32, 150)),
+            AdButton("Claim x2", out _).Get(out screen.doubleBtn),
             Button("Claim", Tone.Go, out screen.claimBtn, 220, 64))
             .With(IconButton("Close", "close", out screen.closeBtn, Tone.Danger, 54).At(Anchor.TopRight, -10, -16).Having(new IgnoreLayout())));
     }

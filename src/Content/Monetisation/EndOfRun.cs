@@ -13,15 +13,13 @@ static class EndOfRun
             Icon("heart", 150).At(0, -6),
             Text("", 68, 80).Named("Seconds").At(0, 2).Get(out panel._timeText));
         panel._timeImage.Fill = ImageFill.Radial;
-        var revive = AdButton("Revive", out var reviveButton, 340, 88);
-        panel._reviveButton = reviveButton;
 
         return Sheet("Revive panel").Hidden().With(Dim(0.6f), Stage(Column(20,
             Card("Continue?",
                 Plate(Theme.Navy, 420, 58, 29, outlined: false).With(Icon("skull", 40).At(Anchor.Left, 16), Text("", 27, 330).Named("Killer").At(14, 1).Get(out panel._titleText)),
                 clock,
                 Paragraph("Come back at your biggest, with a shield and a burst of speed.", 23, 410, 60),
-                revive),
+                AdButton("Revive", out _, 340, 88).Get(out panel._reviveButton)),
             panel._eventPanel.SceneObject,
             Button("No thanks", Tone.Decline, out panel._noThanksButton, 220, 62).Having(new Shortcut(Key.Escape))).At(0, -14))).Add(panel);
     }

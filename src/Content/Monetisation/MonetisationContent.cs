@@ -1,5 +1,3 @@
-using VideDodi.Ads;
-
 namespace Rumblock.Content;
 
 /// <summary>The scene's ad and analytics objects, and the resources and windows they use.</summary>

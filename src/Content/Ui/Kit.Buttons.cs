@@ -29,9 +29,29 @@ public static partial class Kit
         return widget;
     }
 
+    /// <summary>Paid for with an ad: amber with the play mark, or grey with a clock while none is loaded. Its text is its price label.</summary>
+    /// <param name="trailing">A picture after the text, such as a coin.</param>
+    public static SceneObject AdButton(string text, out RewardButton button, float width = ButtonWidth, float height = ButtonHeight, Sprite? trailing = null)
+    {
+        float mark = height * 0.54f, margin = height * 0.22f, left = margin + mark, right = trailing == null ? margin : left;
+        var widget = AdButton(text, Text(text, height * 0.42f, width - left - right - 10).At((left - right) / 2, FaceLift),
+            icon => Icon(icon, mark).At(Anchor.Left, margin, FaceLift), out button).Sized(width, height);
+        return trailing == null ? widget : widget.With(Icon(trailing, mark).At(Anchor.Right, margin, FaceLift));
+    }
+
+    /// <summary>An ad button with its mark above its text.</summary>
+    public static SceneObject TallAdButton(string text, out RewardButton button, float width, float height) =>
+        AdButton(text, Text(text, height * 0.28f, width - 28).At(0, FaceLift - height * 0.17f), icon => Icon(icon, height * 0.4f).At(0, FaceLift + height * 0.18f), out button).Sized(width, height);
+
     /// <summary>A glossy face that fills its parent.</summary>
     public static SceneObject Face(Color color) => Sheet("Face").Having(new Image { Sprite = Shapes.Key(color) });
 
     /// <summary>The text for a button of that size.</summary>
     public static SceneObject Caption(string text, float width, float height = ButtonHeight) => Text(text, height * 0.42f, width - 32);
+
+    static SceneObject AdButton(string name, SceneObject text, Func<string, SceneObject> mark, out RewardButton button) =>
+        Box(name).Having(button = new() { _pulseAmplitude = 0.04f }).With(
+            Face(Theme.Amber).Named("Ready").With(mark("ad")).Out(out button._rewardReadyGO),
+            Face(Theme.Grey).Named("Loading").With(mark("clock")).Out(out button._rewardLoadingGO),
+            text.Get(out button._priceText));
 }

@@ -19,5 +19,11 @@ public static class Controllers
     public static MainCanvasManager MainCanvas { get; set; } = null!;
     public static VibrationProvider VibrationProvider { get; set; } = null!;
     public static SoundProvider SoundProvider { get; set; } = null!;
+    public static AnalyticsService backend { get; set; } = null!;
+    public static AnalyticSender AnalyticSender { get; set; } = null!;
+    public static AdMediationService AdMediationService { get; set; } = null!;
+    public static AppSetIdInitializer AppSetIdInitializer { get; set; } = null!;
+    public static AttributionInitializer AttributionInitializer { get; set; } = null!;
+    public static SocialInit SocialInit { get; set; } = null!;
     public static FadeScreen FadeScreen { get; set; } = null!;
 }

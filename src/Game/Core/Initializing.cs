@@ -4,6 +4,7 @@ namespace Game;
 public sealed class Initializing : ConnectableBehaviour
 {
     const float MenuDelay = 2;
+    const float BannerDelay = 4;
     const int MostPopups = 2;
     const int LeaguePriority = 11;
 
@@ -48,6 +49,22 @@ public sealed class Initializing : ConnectableBehaviour
         ServiceLocator.RegisterSingleton(Controllers.EventLeaderBoardService = new());
     }
 
+    static void ShowBanner()
+    {
+        var banner = Controllers.AdMediationService.Banner;
+        banner.DisplayBanner();
+        banner.SwitchBanner();
+        banner.SwitchBanner();
+    }
+
+    static void ReportNotifications()
+    {
+        var analytics = Controllers.backend.analytics;
+        if (PushScheduler.WasLaunchedFromNotification())
+            analytics.TrackStartGameFromNotification();
+        analytics.TrackNotifiPermission(PushScheduler.NotificationsAllowed());
+    }
+
     void OnConsentFinished()
     {
         Outside.Ads.HasUserConsent = UserConsentManager.Instance.GdprConsent;
@@ -57,10 +74,20 @@ public sealed class Initializing : ConnectableBehaviour
     /// <summary>A failure ends the load where it is; the menu, once scheduled, still comes.</summary>
     async Task Load()
     {
+        string userId = await Controllers.AppSetIdInitializer.InitAndGetUserID();
+        Controllers.AdMediationService.InitSdk(userId);
+        Controllers.SocialInit.Initialize();
+        Controllers.AttributionInitializer.InitSdk(userId);
+
         ServiceLocator.RegisterSingleton(new RewardService());
         Tween.DelayedCall(MenuDelay, _gameController.LoadMainMenu);
+        ServiceLocator.RegisterSingleton<ITimeProvider>(new LocalTimeProvider());
         var popups = new RunPriprityService(MostPopups);
-        await Task.CompletedTask;
+
+        await Controllers.backend.WaitUntilInitialized();
+        Tween.DelayedCall(BannerDelay, ShowBanner);
+
+        ReportNotifications();
         var league = new GlobalLeaderBoardService();
         ServiceLocator.RegisterSingleton(league);
         popups.RegisterAction(league, LeaguePriority);

@@ -17,11 +17,13 @@ static class MenuScreen
             Box("Upgrades slot", 500, 104).At(Anchor.Bottom, 0, HubHeight + 160).With(
                 Row(14, Upgrade(speed, coins, out var speedButton), Upgrade(size, coins, out var sizeButton)).Named("Upgrades").Out(out var upgrades)),
             Row(14,
+                TallAdButton("Start x10", out var bigger, 186, 108),
                 Button(new BlobButton { _alwaysPulse = true, _pulseAmplitude = 0.04f }, "Play", Theme.Green, 300, 108, Text("PLAY", 54, 240)).Get(out BlobButton play))
                 .At(Anchor.Bottom, 0, HubHeight + 34)));
         return panel.Add(new PanelMenu
         {
             _startButton = play,
+            _startBiggerButton = bigger,
             _upgradesPanel = upgrades,
             _speedButton = speedButton,
             _cubeButton = sizeButton,

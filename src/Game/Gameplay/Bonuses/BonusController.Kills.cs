@@ -47,6 +47,7 @@ public sealed partial class BonusController
         ClearActiveBonuses();
         SetBonus(GetBonus(_killBonusSO));
         ResetProgress();
+        Controllers.AnalyticSender.OnGetKillBonus((int)_blockBuilder.Size);
     }
 
     void ResetProgress()

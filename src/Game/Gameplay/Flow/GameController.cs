@@ -167,6 +167,7 @@ public sealed class GameController : Component
     {
         Events.GameFinished();
         App.PlayerState.ResetStage();
+        AdsManager.Instance.NextSession();
     }
 
     void Reload(bool menuLevel, bool restart)

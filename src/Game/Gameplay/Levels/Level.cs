@@ -9,6 +9,7 @@ public sealed class Level : ConnectableBehaviour
     internal BlockSpawner _botsSpawner = null!, _cubesSpawner = null!;
     internal BlockSpawner? _bonusSpawner, _eventPointsSpawn;
 
+    readonly BonusOffers _offers = new();
     CurrencySO _time = null!;
     int _timeSec = -1;
 
@@ -53,6 +54,15 @@ public sealed class Level : ConnectableBehaviour
 
     public void StopLevel() => StopAllRoutines();
 
+    public void StartRVBonuses()
+    {
+        StopRVBonuses();
+        if (!MenuLevel)
+            _offers.Start();
+    }
+
+    public void StopRVBonuses() => _offers.Stop();
+
     /// <summary>The bots aren't cleared here: they leave by themselves at a reload.</summary>
     public void ClearSpawns()
     {
@@ -78,6 +88,7 @@ public sealed class Level : ConnectableBehaviour
     {
         Events.OnGameFinished += StopLevel;
         _botsSpawner.OnCountChange += BotsCountChange;
+        StartRVBonuses();
     }
 
     protected override void OnDisable()
@@ -85,6 +96,7 @@ public sealed class Level : ConnectableBehaviour
         Events.OnGameFinished -= StopLevel;
         _botsSpawner.OnCountChange -= BotsCountChange;
         connections.DisconnectAll();
+        StopRVBonuses();
     }
 
     protected override void OnUpdate()

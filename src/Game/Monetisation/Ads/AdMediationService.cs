@@ -35,7 +35,7 @@ public sealed class AdMediationService : Component
             return;
         }
 
-        ads.DoNotSell = false;
+        (ads.HasUserConsent, ads.DoNotSell) = (UserConsentManager.Instance.GdprConsent, false);
         ads.Start();
     }
 

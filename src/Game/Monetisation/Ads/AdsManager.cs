@@ -1,5 +1,3 @@
-using VideDodi.Ads;
-
 namespace Game;
 
 /// <summary>The one way the game asks for an ad, and the rules that space interstitials out.</summary>

@@ -3,13 +3,11 @@ namespace Game;
 /// <summary>A button paid for with a rewarded ad. It pulses while one is ready and shows a loading look otherwise.</summary>
 public sealed class RewardButton : BlobButton
 {
-    const int PriceDigits = 2;
-
     internal SceneObject _rewardReadyGO = null!;
     internal SceneObject _rewardLoadingGO = null!;
     internal Label _priceText = null!;
 
-    public void SetPrice(float price) => _priceText.Text = BlockTexts.ConvertFloatToString(price, PriceDigits);
+    public void SetPrice(float price) => _priceText.SetNumber(price);
 
     protected override void OnEnable()
     {

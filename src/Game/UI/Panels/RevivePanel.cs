@@ -13,6 +13,7 @@ public sealed class RevivePanel : Panel
     internal Image _timeImage = null!;
     internal BlobButton _reviveButton = null!;
     internal BlobButton _noThanksButton = null!;
+    internal EventPanel _eventPanel = null!;
 
     /// <summary>Changes when this death can no longer be undone, so that a late answer about it counts for nothing.</summary>
     int _chance;
@@ -44,8 +45,9 @@ public sealed class RevivePanel : Panel
     {
         _reviveButton.OnButtonClick += Click_Revive;
         _noThanksButton.OnButtonClick += Click_NoThanks;
-        string killer = Controllers.Player.Require<BlockBuilder>().Killer?.SceneObject.Name ?? FallbackKiller;
+        string killer = Controllers.Player.BlockBuilder.Killer?.SceneObject.Name ?? FallbackKiller;
         _titleText.Text = $"Killed by <color=green>{killer}</color> ";
+        _eventPanel.Show();
         StartRoutine(WaitAndLose());
     }
 
@@ -65,7 +67,7 @@ public sealed class RevivePanel : Panel
     static void GiveSpeedBonus()
     {
         if (Controllers.Player.Exists())
-            Controllers.Player.Require<BonusController>().AddBonus(BonusType.Speed, SpeedBonusSeconds);
+            Controllers.Player.BonusController.AddBonus(BonusType.Speed, SpeedBonusSeconds);
     }
 
     IEnumerator<Wait> WaitAndLose()
@@ -73,7 +75,7 @@ public sealed class RevivePanel : Panel
         for (float left = Period; left > 0;)
         {
             _timeImage.FillAmount = left / Period;
-            _timeText.Text = ((int)MathF.Ceiling(left)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _timeText.SetNumber(MathF.Ceiling(left));
             left -= Time.UnscaledDelta;
             yield return Wait.NextFrame;
         }

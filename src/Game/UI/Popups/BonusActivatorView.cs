@@ -28,14 +28,14 @@ public sealed class BonusActivatorView : ConnectableBehaviour
         var (player, onActivate) = (Controllers.Player, _onActivate);
         AdsManager.Instance.ShowRewardedAd(Placement, watched =>
         {
-            if (!watched || !player.Exists())
+            if (!watched || player is not { IsAlive: true, IsDestroyed: false })
                 return;
-            player.Require<BonusController>().AddBonus(type, BonusSeconds);
+            player.BonusController.AddBonus(type, BonusSeconds);
             onActivate?.Invoke();
         });
     }
 
-    protected override void OnCreate() => connections += mainButton.OnClickEvent.Subscribe(ActivateBonus);
+    protected override void OnCreate() => connections += mainButton.Subscribe(ActivateBonus);
 
     void UpdateRechargeProgress(float progress)
     {

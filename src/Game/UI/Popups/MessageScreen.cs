@@ -12,7 +12,8 @@ public sealed class MessageScreen : AnimatedWindowBase
     public void Show(string message, string mainBtnName, Action? mainBtnClick = null)
     {
         (messageText.Text, mainBtnText.Text) = (message, mainBtnName);
-        connections += mainBtn.OnClickEvent.Subscribe(mainBtnClick);
-        connections += closeBtn.OnClickEvent.Subscribe(Close);
+        if (mainBtnClick != null)
+            connections += mainBtn.Subscribe(mainBtnClick);
+        connections += closeBtn.Subscribe(Close);
     }
 }

@@ -31,5 +31,5 @@ public sealed class RVBonusesScreen : AnimatedWindowBase
         }
     }
 
-    protected override void OnUpdate() => content.SetActive(Controllers.Game is { IsGameStarted: true, IsGamePause: false } && Controllers.Player.Exists());
+    protected override void OnUpdate() => content.SetActive(Controllers.Game is { IsGameStarted: true, IsGamePause: false } && Controllers.Player is { IsAlive: true, IsDestroyed: false });
 }

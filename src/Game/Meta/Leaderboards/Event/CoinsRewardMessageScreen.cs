@@ -11,6 +11,11 @@ public sealed class CoinsRewardMessageScreen : AnimatedWindowBase
         rewardText.Text = reward.ToCoinsFormat(2);
         connections += claimBtn.Subscribe(ClaimOnce);
         connections += closeBtn.Subscribe(ClaimOnce);
+        connections += doubleBtn.Subscribe(() => AdsManager.Instance.ShowRewardedAd("EventLeaderboard", watched =>
+        {
+            if (watched)
+                Claim(2 * reward);
+        }));
         // The place already counts as rewarded, so it would never be offered again.
         connections += EngineTools.Subscribe<Action>(claim => Application.Quitting += claim, claim => Application.Quitting -= claim, ClaimOnce);
 

@@ -133,6 +133,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
         ShowCompleteScreen();
         _enabled.value = IsEnabled();
         KeepBestPlace();
+        Controllers.backend.analytics.TrackGlobalLeaderBoardFinish(_sessionsCount.value, _bestPlayerPlace.value, _currentPlayerPlace.value);
         return true;
     }
 

@@ -1,0 +1,35 @@
+namespace Rumblock.Driver;
+
+// Ads, and the panels that follow a death.
+public sealed partial class TestGame
+{
+    public bool IsAdShown => Scene.Find<HouseAd>() != null;
+
+    /// <summary>Sits through the ad that a tap has asked for, and collects its reward.</summary>
+    public TestGame WatchAd() => this.TapWhenReady("Ad/Collect", limit: 10).AfterAd();
+
+    /// <summary>Closes the ad that a tap has asked for, before its end.</summary>
+    public TestGame SkipAd() => this.TapWhenReady("Ad/Close", limit: 3).AfterAd();
+
+    /// <summary>Dies, and waits for the continue panel.</summary>
+    public TestGame Die()
+    {
+        KillPlayer();
+        RunUntil(() => this.IsShown("Revive panel"));
+        return this;
+    }
+
+    /// <summary>Dies and declines to continue.</summary>
+    public TestGame Lose()
+    {
+        Die().TapWhenReady("No thanks").RunUntil(() => this.IsShown("Lose panel"));
+        return this;
+    }
+
+    // The answer reaches the game in the frame after the close.
+    TestGame AfterAd()
+    {
+        Frame();
+        return this;
+    }
+}

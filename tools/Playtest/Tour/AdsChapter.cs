@@ -1,0 +1,43 @@
+using Rumblock.Content;
+
+namespace Rumblock.Playtest;
+
+/// <summary>The bonus offer, a death, the continue and lose panels, the ads and the message that none is ready.</summary>
+sealed class AdsChapter : IChapter
+{
+    public void Walk(Tour tour)
+    {
+        using var game = TestGame.InRun();
+        DebugOptions.Current.Immortal = true;
+        new ScriptedPlayer(game).Play(14);
+        tour.Photograph("bonus-offer");
+
+        game.LetGo();
+        game.Currency(CurrencyType.Coins).SetCoins(85, needSave: false, needUpdate: true);
+        game.Block.DebugKill(game.Bots.First());
+        game.RunUntil(() => game.IsShown("Revive panel"));
+        game.Run(1.5);
+        tour.Photograph("continue");
+
+        game.Tap("No thanks").Run(0.3);
+        tour.Photograph("lose");
+
+        game.Platform.SetCondition(Service.AdLoading, Condition.Silent);
+        game.Tap("Multiply").RunUntil(() => game.CanTap("Ad/Collect"));
+        tour.Photograph("ad-watched");
+        game.WatchAd().Run(0.5);
+        tour.Photograph("lose-multiplied");
+
+        game.Tap("Next").ReachMenu().Tap("Start x10").Run(0.5);
+        tour.Photograph("ad-not-ready");
+
+        for (int tip = 0; tip < AdTips.All.Length; tip++)
+        {
+            var ad = HouseAdScreen.Build(tip);
+            Scene.Add(ad.SceneObject);
+            game.Run(1.2);
+            tour.Photograph($"ad-tip-{tip + 1}");
+            ad.Close();
+        }
+    }
+}
