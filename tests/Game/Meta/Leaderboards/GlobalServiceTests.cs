@@ -6,7 +6,7 @@ public sealed class GlobalServiceTests : IDisposable
 
     public GlobalServiceTests()
     {
-        _game.Frame();
+        _game.RunUntil(() => _game.League != null);
         var configs = ServiceLocator.Resolve<GameConfigs>()!;
         var icon = configs.globalLeaderBoardSettings.pointsIcon;
         configs.globalLeaderBoardSettings = new()
