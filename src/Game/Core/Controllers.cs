@@ -26,4 +26,8 @@ public static class Controllers
     public static AttributionInitializer AttributionInitializer { get; set; } = null!;
     public static SocialInit SocialInit { get; set; } = null!;
     public static FadeScreen FadeScreen { get; set; } = null!;
+
+    // Empty until the shop is first opened.
+    public static ShopItemsView? SkinShop { get; set; }
+    public static ShopItemsView? TrailShop { get; set; }
 }

@@ -15,6 +15,7 @@ static class MainCanvas
         }
 
         manager._menuPanel = Hold(MenuScreen.Panel(data));
+        manager._skinShopPanel = Hold(ShopScreen.Panel(data));
         manager._revivePanel = Hold(EndOfRun.Revive());
         manager._losePanel = Hold(EndOfRun.Lose(data));
         manager._winPanel = Hold(EndOfRun.Win());

@@ -39,6 +39,7 @@ static class MenuScreen
         var bar = Box("Tabs", 0, HubHeight).Having(new Image { Color = Theme.Navy, BlocksPointer = true }).At(Anchor.Bottom);
         (bar.RectTransform.AnchorMin, bar.RectTransform.AnchorMax) = (Vector2.Zero, Vector2.UnitX);
         bar.With(Row(0, Tab("Home", "home", out var home, out var homeRaised), Tab("Shop", "shop", out var shop, out var shopRaised)));
+        shop.SceneObject.With(Badges.ForNew(BreakRewardType.Skin, BreakRewardType.Trail).SceneObject.At(Anchor.TopRight, 30, 8));
         return Sheet("Hub").Hidden().With(bar, Counter(data[CurrencyType.TotalCoins]).At(Anchor.TopRight, 16, 22))
             .Having(new HubMenu { _mainMenuButton = home, _skinShopButton = shop, _mainMenuRaised = homeRaised, _skinShopRaised = shopRaised });
     }
