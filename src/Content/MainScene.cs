@@ -16,6 +16,8 @@ public static class MainScene
         MonetisationContent.Register();
         LeaderboardContent.Register();
         RewardContent.Register();
+        DailyContent.Register();
+        IdleContent.Register();
 
         var settings = shipped.ToSettings();
         var camera = Cameras.Main(settings);

@@ -45,7 +45,7 @@ static class EventWindows
             Amount(Icon(Icons.Coin, 50), out screen.rewardText),
             AdButton("Claim x2", out _).Get(out screen.doubleBtn),
             Button("Claim", Tone.Go, out screen.claimBtn, 220, 64))
-            .With(IconButton("Close", "close", out screen.closeBtn, Tone.Danger, 54).At(Anchor.TopRight, -10, -16).Having(new IgnoreLayout())));
+            .With(CloseButton(out screen.closeBtn)));
     }
 
     public static LeaderBoardTutorialScreen Tutorial()

@@ -18,6 +18,10 @@ public static partial class Kit
     public static SceneObject IconButton(string name, string icon, out BlobButton button, Tone tone = Tone.Navigate, float size = 60) =>
         Button(button = new(), name, Theme.Of(tone), size, size, Icon(icon, size * 0.56f));
 
+    /// <summary>For a card: it sits on the top right corner, and Escape presses it.</summary>
+    public static SceneObject CloseButton(out BlobButton button) =>
+        IconButton("Close", "close", out button, Tone.Danger, 54).At(Anchor.TopRight, -10, -16).Having(new IgnoreLayout()).Having(new Shortcut(Key.Escape));
+
     /// <summary>Shows a price in coins, on green or on grey.</summary>
     public static SceneObject PriceButton(string name, out BuyButton button, float width = ButtonWidth, float height = ButtonHeight)
     {

@@ -6,7 +6,9 @@ public sealed class Initializing : ConnectableBehaviour
     const float MenuDelay = 2;
     const float BannerDelay = 4;
     const int MostPopups = 2;
-    const int LeaguePriority = 11;
+    const int IdlePriority = 9, DailyPriority = 10, LeaguePriority = 11;
+    const string LastClaimKey = "Idle_LastClaimUnix";
+    const float MostIdleHours = 3;
 
     internal MyInput _myInput = null!;
     internal Transform _runtime = null!;
@@ -86,6 +88,17 @@ public sealed class Initializing : ConnectableBehaviour
 
         await Controllers.backend.WaitUntilInitialized();
         Tween.DelayedCall(BannerDelay, ShowBanner);
+
+        var clock = ServiceLocator.Resolve<ITimeProvider>()!;
+        float idleRate = Controllers.backend.remoteConfig.Data.Value.Idle_1m_cost;
+        var idle = new IdleIncomeService(clock, IdleIncomeService.SecondsPerCoin(idleRate), idleRate, LastClaimKey, MostIdleHours);
+        await idle.InitializeAsync();
+        popups.RegisterAction(idle, IdlePriority);
+
+        var daily = new DailyRewardService(clock);
+        await daily.InitializeAsync();
+        popups.RegisterAction(daily, DailyPriority);
+        ServiceLocator.RegisterSingleton(daily);
 
         ReportNotifications();
         var league = new GlobalLeaderBoardService();

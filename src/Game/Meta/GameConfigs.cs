@@ -8,6 +8,9 @@ public sealed class GameConfigs : ConfigStorage
     [LoadFromResources(Folder)]
     public EventLeaderBoardSettings eventLeaderBoardSettings = null!;
 
+    [LoadFromResources(Folder + "/")]
+    public DailyRewardConfig dailyRewardConfig = null!;
+
     [LoadFromResources(Folder)]
     public GlobalLeaderBoardSettings globalLeaderBoardSettings = null!;
 }

@@ -82,6 +82,10 @@ public sealed class Level : ConnectableBehaviour
     protected override void OnCreate()
     {
         _time = Controllers.Data.GetCurrency(CurrencyType.PlayTime);
+        if (MenuLevel)
+            connections += Controllers.Data.GetCurrency(CurrencyType.TotalCoins).CountReactive.Buffer(ShowGain);
+        else
+            WindowManager.Instance.CloseTop<CoinsMessagePopup>();
     }
 
     protected override void OnEnable()
@@ -112,6 +116,12 @@ public sealed class Level : ConnectableBehaviour
             _time.SetCoins(_timeSec = (int)TimePlay, needSave: false, needUpdate: true);
         if (size > 0)
             Progress = size;
+    }
+
+    static void ShowGain(float before, float total)
+    {
+        if (total > before)
+            WindowManager.Instance.GetOrShow<CoinsMessagePopup>()?.CoinCollected(total - before);
     }
 
     void BotsCountChange(int count) => OnBotsCountChange?.Invoke(count);

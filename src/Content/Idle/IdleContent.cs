@@ -1,0 +1,32 @@
+namespace Rumblock.Content;
+
+/// <summary>The window of the idle income, and the toast of gained coins.</summary>
+static class IdleContent
+{
+    public static void Register()
+    {
+        AddWindow(Offer);
+        AddWindow(Toast);
+    }
+
+    static IdleIncomeMessageScreen Offer()
+    {
+        var card = Card("Welcome back!",
+            Box("Picture", 200, 200).With(Rays(250, Theme.Gold), Icon("coins", 156).At(0, 6), Icon("clock", 68).At(74, -62)),
+            Paragraph("Your block kept collecting while you were away.", 24, 360, 62),
+            Plate(Theme.RowFill, 300, 78).With(Row(10, Icon(Icons.Coin, 54), Text("", 48, 130, Theme.Gold).Named("Earned").Get(out Label earned))),
+            Row(12, Button("Claim", Tone.Go, out var claim, 210), AdButton("Double", out var twice, 210)))
+            .With(CloseButton(out var close));
+        return Sheet(nameof(IdleIncomeMessageScreen)).With(Dim(), Stage(card))
+            .Add(new IdleIncomeMessageScreen { rewardText = earned, claimBtn = claim, doubleBtn = twice, closeBtn = close });
+    }
+
+    static CoinsMessagePopup Toast()
+    {
+        var pill = Plate(Theme.Green, 132, 44, 22).With(Icon(Icons.Coin, 30).At(Anchor.Right, 9), Text("", 24, 78).At(-15, 1).Named("Gain").Get(out Label gain))
+            .At(Anchor.TopRight, 16, 72);
+        var toast = new CoinsMessagePopup { messageText = gain, blocksClicks = false };
+        toast.animator.animateObjects.Add(new(pill.RectTransform));
+        return Sheet(nameof(CoinsMessagePopup)).With(pill).Add(toast);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Game;
+
+/// <summary>Offers the next day of a seven-day calendar at start-up, once for each local date. Missed days don't reset it.</summary>
+public sealed class DailyRewardService(ITimeProvider timeProvider) : IRunningService
+{
+    public const int MaxDays = 7;
+
+    /// <summary>What an ad adds to a day that can't be doubled.</summary>
+    public const int AdditionalCoins = 200;
+
+    /// <summary>The start of the local date of the last claim, in unix seconds; 0 before the first.</summary>
+    readonly AutoSaver<long> _lastVisit = new("LAST_VISIT");
+
+    /// <summary>The next day to pay.</summary>
+    readonly AutoSaver<int> _daySaver = new("DAILY_DAY");
+
+    readonly AutoSaverList<bool> _rewardsCompleted = new("REWARDS_DAILY");
+    readonly DailyRewardConfig _config = ServiceLocator.Resolve<GameConfigs>()!.dailyRewardConfig;
+
+    static long Today => new DateTimeOffset(Time.LocalNow.Date, Time.Zone.GetUtcOffset(Time.LocalNow.Date)).ToUnixTimeSeconds();
+
+    /// <summary>The service runs on the device's clock whatever the result.</summary>
+    public async Task<bool> InitializeAsync() => (await timeProvider.GetTimeSecondsAsync()).ok;
+
+    public bool OnRun() => TryShowDaily();
+
+    public void SkipDay() => _daySaver.value++;
+
+    /// <summary>Pays a day, unless this cycle has paid it already.</summary>
+    public void ClaimReward(int day, bool isDouble)
+    {
+        if (_rewardsCompleted.Resize(MaxDays, false)[day - 1])
+            return;
+        foreach (var reward in _config.rewards[day - 1].Rewards)
+        {
+            // In place, so that the claimed cell shows what was paid.
+            if (isDouble && reward.Type == BreakRewardType.Coins)
+                reward.Amount *= 2;
+            ServiceLocator.Resolve<RewardService>()!.ClaimReward(reward.GetRandomReward(), showUI: true);
+        }
+        _rewardsCompleted[day - 1] = true;
+    }
+
+    bool TryShowDaily()
+    {
+        bool hasPlayed = Controllers.Game.SessionsCount.value >= 1 && Controllers.Game.PlaysCount.value >= 1;
+        if (!hasPlayed || Time.UnixSeconds < Today || _lastVisit.value >= Today)
+            return false;
+
+        // A day below 1 is what a damaged save reads as.
+        if (_lastVisit.value == 0 || _daySaver.value is < 1 or > MaxDays)
+        {
+            _rewardsCompleted.Clear();
+            _daySaver.value = 1;
+        }
+        ShowDailyScreen(_daySaver.value);
+        return true;
+    }
+
+    void ShowDailyScreen(int day)
+    {
+        PushScheduler.InitPush("14:00", "Collect your reward!", "Daily Reward available!", skipDays: 1, scheduleDays: 2);
+        WindowManager.Instance.Show<DailyRewardScreen>(screen => screen.Show(day, _config, OnClaim, isSkipDay: false));
+    }
+
+    void OnClaim(bool isDouble, bool isAdditional, int day)
+    {
+        (_daySaver.value, _lastVisit.value) = (day + 1, Today);
+        if (isAdditional)
+            Controllers.Data.GetCurrency(CurrencyType.TotalCoins).AddCoins(AdditionalCoins);
+        ClaimReward(day, isDouble);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Rumblock.Playtest;
+
+/// <summary>Three days of coming back: the idle income, the coins toast and the reward calendar.</summary>
+sealed class DailyChapter : IChapter
+{
+    public void Walk(Tour tour)
+    {
+        using var game = TestGame.Veteran();
+        game.ComeBack(TimeSpan.FromMinutes(95));
+        tour.Photograph("idle-income");
+        game.TapWhenReady("IdleIncomeMessageScreen/Claim").Run(0.6);
+        tour.Photograph("daily-first-day");
+        game.TapWhenReady("DailyRewardScreen/Claim").Run(0.6);
+        tour.Photograph("daily-tomorrow");
+        game.TapWhenReady("DailyRewardScreen/Close").Run(0.6);
+        tour.Photograph("coins-toast");
+
+        game.ComeBack(TimeSpan.FromDays(1)).ReachMenu().ComeBack(TimeSpan.FromDays(1));
+        game.KeepOnly<DailyRewardScreen>().Run(4);
+        tour.Photograph("daily-item-day");
+    }
+}
