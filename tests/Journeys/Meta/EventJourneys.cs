@@ -47,6 +47,37 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void A_watched_ad_doubles_the_prize_and_a_skipped_one_pays_nothing()
+    {
+        using var game = AtPrize();
+        float prize = game.Event.GetReward(1), before = game.TotalCoins;
+        game.TapWhenReady("Claim x2").SkipAd();
+        Assert.InRange(game.TotalCoins - before, 0, prize - 1);
+
+        game.RunUntil(() => game.IsShown("Claim x2/Ready"));
+        game.TapWhenReady("Claim x2").WatchAd().Relaunch();
+        Assert.InRange(game.TotalCoins - before, 2 * prize, 3 * prize - 1);
+    }
+
+    [Theory]
+    [InlineData(7, 0, null, null)]
+    [InlineData(20, 0, "x3", "x3")]
+    [InlineData(20, 180, "x3", "x1")]
+    public void The_continue_panel_shows_the_multiplier_draining_away_after_a_short_run(int points, int secondsNeeded, string? reached, string? left)
+    {
+        using var game = TestGame.InEvent().StartRun();
+        DebugOptions.Current.SecondsToGetStrick = secondsNeeded;
+        game.Currency(CurrencyType.EventPoints).SetCoins(points, needSave: false, needUpdate: true);
+        Assert.Equal(reached != null, game.Die().IsShown("Event strip"));
+        if (reached == null)
+            return;
+
+        Assert.Equal((reached, $"Revive to keep your {reached} multiplier"), (game.TextOf("Rate"), game.TextOf("Advice")));
+        game.Run(4.2);
+        Assert.Equal(left, game.TextOf("Rate"));
+    }
+
+    [Fact]
     public void The_menu_button_ends_the_event_when_its_countdown_runs_out()
     {
         using var game = TestGame.InEvent();

@@ -26,6 +26,9 @@ sealed class LeaderboardChapter : IChapter
         Pause(game, tour, "event-pickups", 0.3);
 
         game.LetGo();
+        game.Currency(CurrencyType.EventPoints).AddCoins(22);
+        Pause(game.Die(), tour, "event-strip");
+        Pause(game.TapWhenReady("No thanks"), tour, "results", 1);
         game.Relaunch(after: TimeSpan.FromHours(8));
         game.RunUntil(game.IsOnMenu);
         CloseAllBut<EventStartScreen>();
@@ -53,6 +56,9 @@ sealed class LeaderboardChapter : IChapter
         using var game = TestGame.InEvent();
         Pause(game.PlayLeagueRuns(2, place: 1), tour, "menu-leaderboards", 2);
         Pause(game.TapWhenReady("League"), tour, "league-hint");
+        game.Run(3);
+        ScriptedInput.Widgets("Scroll").Last().Require<ScrollView>().NormalizedPosition = 0.72f;
+        Pause(game, tour, "league-promotion-zone");
         game.TapWhenReady("Continue").PlayLeagueRuns(6, place: 0);
         DebugOptions.Current.GlbPointsMult = 1.3f;
         game.PlayLeagueRuns(2, place: 0).TapWhenReady("League");
