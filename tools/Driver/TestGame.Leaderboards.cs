@@ -17,8 +17,10 @@ public sealed partial class TestGame
     }
 
     /// <summary>Tells the league of runs that all ended in one place, 0 being the first.</summary>
-    public TestGame PlayLeagueRuns(int count, int place)
+    /// <param name="boost">Above 1 the player outscores the rivals, and below 1 they outscore the player.</param>
+    public TestGame PlayLeagueRuns(int count, int place, float boost = 1)
     {
+        DebugOptions.Current.GlbPointsMult = boost;
         for (int i = 0; i < count; i++)
             League.GameComplete(place);
         return this;

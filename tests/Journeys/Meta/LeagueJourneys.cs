@@ -10,15 +10,15 @@ public sealed class LeagueJourneys
         using var game = TestGame.AtMenu();
         Assert.False(game.CanTap("League"));
 
-        PlayAt(game, pointsBoost: 3);
+        game.PlayLeagueRuns(2, place: 0, boost: 3);
         Assert.True(game.IsShown("League/Badge"));
         Assert.Equal(("NEW TIER!", "Bronze", "Silver"), OpenBoardAndReadTierChange(game));
         Assert.False(game.IsShown("League/Badge"));
 
         game.Relaunch(after: TimeSpan.FromHours(2));
-        PlayAt(game.ReachMenu(), pointsBoost: 0.1f);
+        game.ReachMenu().PlayLeagueRuns(2, place: 0, boost: 0.1f);
         Assert.Equal(("TIER DOWN", "Silver", "Bronze"), OpenBoardAndReadTierChange(game));
-        PlayAt(game, pointsBoost: 100);
+        game.PlayLeagueRuns(2, place: 0, boost: 100);
         Assert.Equal(("NEW TIER!", "Bronze", "Silver"), OpenBoardAndReadTierChange(game));
 
         float prize = game.League.GetReward(0);
@@ -57,13 +57,6 @@ public sealed class LeagueJourneys
         game.AwaitWindow<GlobalLeaderBoardCompleteScreen>().Run(0.5);
         game.Tap("GlobalLeaderBoardCompleteScreen/Continue").Run(0.5);
         Assert.False(game.IsShown(Board) || game.IsShown("League/View"));
-    }
-
-    /// <summary>Above 1 the player outscores the rivals, and below 1 they outscore the player.</summary>
-    static void PlayAt(TestGame game, float pointsBoost)
-    {
-        DebugOptions.Current.GlbPointsMult = pointsBoost;
-        game.PlayLeagueRuns(2, place: 0);
     }
 
     static (string Title, string From, string To) OpenBoardAndReadTierChange(TestGame game)

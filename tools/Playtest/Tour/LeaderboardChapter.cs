@@ -36,7 +36,7 @@ sealed class LeaderboardChapter : IChapter
         game.ReachMenu();
 
         // Far enough ahead of the rivals for a place that pays.
-        game.Currency(CurrencyType.TotalEventPoints).AddCoins(24);
+        game.Currency(CurrencyType.TotalEventPoints).AddCoins(32);
         game.Event.GameCompleted(24);
         Pause(game.AwaitWindow<PointsAnimatedRewardScreen>(), tour, "event-points");
         Pause(game.AwaitWindow<LeaderBoardTutorialScreen>(), tour, "event-help");
@@ -59,16 +59,13 @@ sealed class LeaderboardChapter : IChapter
         game.Run(3);
         ScriptedInput.Widgets("Scroll").Last().Require<ScrollView>().NormalizedPosition = 0.72f;
         Pause(game, tour, "league-promotion-zone");
-        game.TapWhenReady("Continue").PlayLeagueRuns(6, place: 0);
-        DebugOptions.Current.GlbPointsMult = 1.3f;
-        game.PlayLeagueRuns(2, place: 0).TapWhenReady("League");
+        game.TapWhenReady("Continue").PlayLeagueRuns(1, place: 0, boost: 4).TapWhenReady("League");
         Pause(game.AwaitWindow<TierUpScreen>(), tour, "league-tier-up");
         Pause(game.TapWhenReady("Continue"), tour, "league-board");
 
-        DebugOptions.Current.GlbPointsMult = 0.7f;
-        game.TapWhenReady("Continue").PlayLeagueRuns(3, place: 0).TapWhenReady("League");
+        game.TapWhenReady("Continue").PlayLeagueRuns(3, place: 0, boost: 0.2f).TapWhenReady("League");
         Pause(game.AwaitWindow<TierUpScreen>(), tour, "league-tier-down");
-        game.ReachMenu().Calendar.Advance(TimeSpan.FromHours(24));
+        game.ReachMenu().PlayLeagueRuns(1, place: 0, boost: 12).Calendar.Advance(TimeSpan.FromHours(24));
         game.League.TryComplete();
         Pause(game, tour, "league-complete");
     }

@@ -3,6 +3,8 @@ namespace Game;
 /// <summary>The coins for a new best place in the event, doubled for an ad.</summary>
 public sealed class CoinsRewardMessageScreen : AnimatedWindowBase
 {
+    const string Placement = "EventLeaderboard";
+
     internal BlobButton claimBtn = null!, doubleBtn = null!, closeBtn = null!;
     internal Label rewardText = null!;
 
@@ -11,7 +13,7 @@ public sealed class CoinsRewardMessageScreen : AnimatedWindowBase
         rewardText.Text = reward.ToCoinsFormat(2);
         connections += claimBtn.Subscribe(ClaimOnce);
         connections += closeBtn.Subscribe(ClaimOnce);
-        connections += doubleBtn.Subscribe(() => AdsManager.Instance.ShowRewardedAd("EventLeaderboard", watched =>
+        connections += doubleBtn.Subscribe(() => AdsManager.Instance.ShowRewardedAd(Placement, watched =>
         {
             if (watched)
                 Claim(2 * reward);
