@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using Rumblock.Content;
 
 namespace Rumblock.Tests;
@@ -41,6 +42,9 @@ public sealed class ConsentFlowTests : IDisposable
         Launch("de-AT");
         Answer("Accept", "Statistics", "Save choices");
         Assert.Equal("10000000000", Outside.SharedPreferences.GetString("IABTCF_PurposeConsents"));
+        // A TC string opens with its version, 2, and lists the purposes from bit 152.
+        byte[] tcString = Base64Url.DecodeFromChars(Outside.SharedPreferences.GetString("IABTCF_TCString"));
+        Assert.Equal((2, 0b1000_0000), (tcString[0] >> 2, tcString[152 / 8]));
         string answeredAt = Preferences.GetString("conscmp");
 
         Launch("de-AT", daysLater: 29);
