@@ -24,6 +24,10 @@ public sealed class ShopJourneys
         game.Tap("Home").Frame();
         Assert.Equal(("Rumble", "Dust"), Worn(game));
         Assert.Single(Controllers.Level.CubesOnLevel);
+
+        game.OpenShop();
+        Assert.Equal((true, false), (game.IsShown("Skins page"), game.IsShown("Trails page")));
+        Assert.Equal(["Equipped"], Actions(game));
     }
 
     [Fact]

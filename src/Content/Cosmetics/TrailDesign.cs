@@ -14,7 +14,8 @@ sealed record TrailDesign(int Id, string Name, params TrailStream[] Streams)
 
     // The icon shows this many block widths of trail, at this many of its units to a width.
     const float IconLength = 1.7f;
-    const float IconScale = 38;
+    const float IconScale = 48;
+    const float LargestInIcon = 27;
 
     /// <summary>The first stream is the root, since starting or stopping an emitter reaches those below it.</summary>
     public SceneObject Build()
@@ -31,10 +32,10 @@ sealed record TrailDesign(int Id, string Name, params TrailStream[] Streams)
             int count = Math.Max((int)(style.RatePerDistance * IconLength), 4);
             for (int i = count - 1; i >= 0; i--)
             {
-                float age = i / (float)count, size = style.Size.Max * IconScale * float.Lerp(1, 0.45f, age);
-                float aside = place.X * 0.6f + style.Radius.Max * MathF.Sin(i * 2.4f + place.Y * 9) * MathF.Min(age * 4, 1);
+                float age = i / (float)count, size = MathF.Min(style.Size.Max * IconScale, LargestInIcon) * float.Lerp(1, 0.45f, age);
+                float aside = place.X * 0.8f + style.Radius.Max * MathF.Sin(i * 2.4f + place.Y * 9) * MathF.Min(age * 4, 1);
                 var (sin, cos) = MathF.SinCos(float.Lerp(0.12f, 1.5f, age));
-                float radius = 36 + aside * IconScale;
+                float radius = 36 + aside * IconScale * 0.7f;
                 DrawParticle(canvas, style, i, new(53 - sin * radius, 54 - cos * radius), size);
             }
         }

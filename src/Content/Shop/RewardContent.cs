@@ -30,7 +30,7 @@ static class RewardContent
 
     static RewardScreen BoxScreen()
     {
-        var card = Card("Reward", Plate(Theme.Ink, 408, 408, 204, outlined: false).With(Icon((Sprite?)null, 396).Named("View").Get(out Image view)));
+        var card = Card("Reward", Box("Porthole", 408, 408).With(Icon((Sprite?)null, 396).Get(out Image view), Icon(Shapes.Ring(0.025f), 408, Theme.Ink)));
         view.Round = true;
         return Window(new RewardScreen { raw = view, skinRewardBoxPrefab = _box }, card);
     }
