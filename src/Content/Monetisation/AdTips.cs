@@ -25,7 +25,7 @@ static class AdTips
         return t =>
         {
             float x = float.Lerp(-290, 330, t);
-            Pose(hero, new(x, 0), 0.8f + t, degrees: 4 * MathF.Sin(t * 40));
+            Pose(hero, new(x, 5 * MathF.Sin(t * 40)), 0.8f + t);
             for (int i = 0; i < cubes.Length; i++)
             {
                 var rest = new Vector2(i * 38 - 140, 84 * MathF.Sin(i * 2.4f));
@@ -38,27 +38,27 @@ static class AdTips
     static Action<float> Ramming(SceneObject picture)
     {
         const float Impact = 0.35f;
-        var (victim, hero, crumbs) = (Block(picture, Frog, 100), Block(picture, Hero, 160), Cubes(picture, 10));
+        var (victim, hero, crumbs) = (Block(picture, Frog, 100), Block(picture, Hero, 160), Cubes(picture, 6));
         return t =>
         {
             float burst = Ease.OutCubic.At(Phase(t, Impact, 0.8f)), shown = Phase(t, 0, 0.08f) - Phase(t, 0.92f, 1);
             Pose(hero, new(float.Lerp(-120, -45, Ease.InBack.At(Phase(t, 0.05f, Impact))), 0), shown * (1 + 0.1f * burst));
-            Pose(victim, new(75 + 70 * burst, -25), shown * (1 - 0.3f * burst), -28 * burst);
+            Pose(victim, new(75 + 65 * burst, -25 - 30 * burst), shown * (1 - 0.15f * burst), -28 * burst);
             for (int i = 0; i < crumbs.Length; i++)
-                Pose(crumbs[i], new Vector2(50, -10) + Direction(i * 0.33f - 1.4f) * burst * (80 + i % 3 * 24), t > Impact ? shown * 0.8f : 0, i * 50 * burst);
+                Pose(crumbs[i], new Vector2(50, 0) + Direction(i * 0.3f + 0.2f) * burst * (75 + i % 3 * 26), t > Impact ? shown * 0.8f : 0, i * 50 * burst);
         };
     }
 
     static Action<float> Shielding(SceneObject picture)
     {
-        var giant = Block(picture, Shark, 200);
+        var giant = Block(picture, Shark, 190);
         var bubble = Add(picture, Icon(Shapes.Disc, 170, Theme.Blue with { A = 0.3f }).With(
             Icon(Shapes.Ring(0.035f), 170, Theme.Blue), Icon(Catalogue.Skins[Hero].Icon, 100), Icon("shield", 60).At(-56, 62)));
         return t =>
         {
             float charge = t < 0.4f ? Ease.InQuad.At(t / 0.4f) : 1 - Ease.OutCubic.At(Phase(t, 0.4f, 1));
-            Pose(giant, new(float.Lerp(170, 68, charge), 0), 1, t < 0.4f ? 0 : -50 * charge * (1 - charge));
-            Pose(bubble, new(-105, -10), t < 0.4f ? 1 : 0.85f + 0.15f * Ease.OutElastic.At(Phase(t, 0.4f, 0.9f)));
+            Pose(giant, new(float.Lerp(112, 40, charge), 0), 1, t < 0.4f ? 0 : -40 * charge * (1 - charge));
+            Pose(bubble, new(-120, -10), t < 0.4f ? 1 : 0.85f + 0.15f * Ease.OutElastic.At(Phase(t, 0.4f, 0.9f)));
         };
     }
 
@@ -72,7 +72,7 @@ static class AdTips
             for (int i = 0; i < cubes.Length; i++)
             {
                 float pulled = (t + i / (float)cubes.Length) % 1;
-                Pose(cubes[i], Direction(i * 2.4f + pulled) * 250 * (1 - pulled * pulled), Phase(pulled, 0, 0.15f), 200 * pulled);
+                Pose(cubes[i], Direction(i * 2.4f + pulled) * new Vector2(195, 135) * (1 - pulled * pulled), Phase(pulled, 0, 0.15f), 200 * pulled);
             }
         };
     }

@@ -8,7 +8,7 @@ static class AdWindows
         var screen = new MessageScreen();
         return Window(screen, Card("Oops!",
             Icon("clock", 110),
-            Paragraph("", 30, 400, 84).Named("Message").Get(out screen.messageText),
+            Paragraph("", 30, 270, 84).Named("Message").Get(out screen.messageText),
             Button("", Tone.Go, out screen.mainBtn).Named("Main").Get(out screen.mainBtnText))
             .With(IconButton("Close", "close", out screen.closeBtn, Tone.Danger, 54).Having(new Shortcut(Key.Escape)).At(Anchor.TopRight, -10, -16).Having(new IgnoreLayout())));
     }

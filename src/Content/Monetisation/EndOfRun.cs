@@ -29,7 +29,7 @@ static class EndOfRun
         var panel = new LosePanel();
         return Sheet("Lose panel").Hidden().With(
             Dim(),
-            Stage(ResultsBoard.Card().At(0, 176), Takings(out panel._multiplyView, out panel._multiplyButton, out panel._nextButton).At(0, -250)),
+            Stage(ResultsBoard.Card().At(0, 182), Takings(out panel._multiplyView, out panel._multiplyButton, out panel._nextButton).At(0, -258)),
             Counter(data[CurrencyType.TotalCoins]).At(Anchor.TopRight, 16, 22)).Add(panel);
     }
 

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 
 namespace Rumblock.Tests;
 
@@ -10,12 +9,14 @@ public sealed class InternetTimeProviderTests : IDisposable
     const long Hour = 3600;
 
     readonly HeadlessHost _host = HeadlessHost.Start();
-    readonly List<IDisposable> _servers = [];
+    readonly LoopbackServer _web = new();
+    readonly List<UdpClient> _servers = [];
     readonly List<string> _requests = [];
 
     public void Dispose()
     {
         _host.Dispose();
+        _web.Dispose();
         _servers.ForEach(server => server.Dispose());
     }
 
@@ -33,8 +34,10 @@ public sealed class InternetTimeProviderTests : IDisposable
     public void When_the_stun_server_answers_the_device_is_believed_and_nobody_else_is_asked()
     {
         var provider = new InternetTimeProvider(new(Udp([1]), [Web(200, "5")], Udp([])));
-        Assert.Equal((true, provider.UnixNow), (_host.Await(provider.GetTimeSecondsAsync()).ok, Time.UnixSeconds));
+        Assert.True(_host.Await(provider.GetTimeSecondsAsync()).ok);
+        Assert.Equal((0, Time.UnixSeconds), (provider.TimeOffsetSeconds, provider.LastNetworkUnixTime));
         Assert.Equal(["0001" + new string('0', 36)], _requests);
+        Assert.Empty(_web.Requests);
     }
 
     [Fact]
@@ -42,7 +45,7 @@ public sealed class InternetTimeProviderTests : IDisposable
     {
         var provider = new InternetTimeProvider(new(Udp([]), [Web(503, "7"), Web(200, "soon"), Web(200, "unixtime: 1234"), Web(200, "9")], Udp([])));
         Assert.Equal((true, 1234), _host.Await(provider.GetTimeSecondsAsync()));
-        Assert.Equal(3, _requests.Count(request => request.Contains("User-Agent: Mozilla")));
+        Assert.Equal(3, _web.Requests.Count(request => request.Contains("User-Agent: Mozilla")));
         Assert.StartsWith("HTTP failed: HTTP 503", Assert.Single(_host.Logged).Message);
     }
 
@@ -82,21 +85,5 @@ public sealed class InternetTimeProviderTests : IDisposable
         return new("127.0.0.1", ((IPEndPoint)server.Client.LocalEndPoint!).Port);
     }
 
-    string Web(int status, string body)
-    {
-        var server = new TcpListener(IPAddress.Loopback, 0);
-        _servers.Add(server);
-        server.Start();
-        Task.Run(async () =>
-        {
-            using var client = await server.AcceptTcpClientAsync();
-            using var reader = new StreamReader(client.GetStream());
-            string request = "";
-            while (await reader.ReadLineAsync() is { Length: > 0 } line)
-                request += line + "\n";
-            _requests.Add(request);
-            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Status\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
-        });
-        return $"http://{server.LocalEndpoint}/";
-    }
+    string Web(int status, string body) => _web.Answer($"/{status}/{body.Length}", body, status);
 }

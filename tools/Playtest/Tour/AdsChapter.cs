@@ -14,7 +14,8 @@ sealed class AdsChapter : IChapter
 
         game.LetGo();
         game.Currency(CurrencyType.Coins).SetCoins(85, needSave: false, needUpdate: true);
-        game.Block.DebugKill(game.Bots.First());
+        game.Block.Killer = game.Bots.First();
+        game.KillPlayer();
         game.RunUntil(() => game.IsShown("Revive panel"));
         game.Run(1.5);
         tour.Photograph("continue");
