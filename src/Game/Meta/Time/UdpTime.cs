@@ -37,7 +37,16 @@ static class UdpTime
         return reply.Length < NtpPacketLength ? 0 : BinaryPrimitives.ReadUInt32BigEndian(reply.AsSpan(NtpTransmitOffset)) - NtpEpochSeconds;
     }
 
-    static Task<byte[]> Exchange(DnsEndPoint server, byte[] request, int timeoutMs) => MainLoop.Background(Task.Run(() =>
+    static async Task<byte[]> Exchange(DnsEndPoint server, byte[] request, int timeoutMs)
+    {
+        var reply = MainLoop.Background(Task.Run(() => SendAndReceive(server, request, timeoutMs)));
+        // Polled, not awaited: a continuation posted by the worker would land in an arbitrary frame.
+        while (!reply.IsCompleted)
+            await MainLoop.NextFrame();
+        return await reply;
+    }
+
+    static byte[] SendAndReceive(DnsEndPoint server, byte[] request, int timeoutMs)
     {
         try
         {
@@ -53,5 +62,5 @@ static class UdpTime
         {
             return [];
         }
-    }));
+    }
 }
