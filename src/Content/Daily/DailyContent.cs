@@ -26,20 +26,20 @@ static class DailyContent
     static DailyRewardScreen Calendar()
     {
         var grid = Box("Days", GridWidth, 2 * CellHeight + Gap).Having(new GridLayout { Columns = 3, CellSize = new(CellWidth, CellHeight), Gap = new(Gap) });
-        var finalDay = Cell("Final day", GridWidth, Theme.Purple, [Prize(104).At(-80, -18), Prize(104).At(80, -18)]);
-        finalDay.SceneObject.With(Text("+", 44, 40).At(0, -16));
+        var finalDay = Cell("Final day", GridWidth, Theme.Purple, [Prize(76).At(-80, 0), Prize(76).At(80, 0)]);
+        finalDay.SceneObject.With(Text("+", 44, 40).At(0, -10));
 
         var buttons = Box("Buttons", GridWidth, ButtonHeight).With(Row(Gap,
             Button("Claim", Tone.Go, out var claim, 210),
             AdButton("Double", out var twice, 210),
             AdButton($"+{DailyRewardService.AdditionalCoins}", out var plus, 210).Named("Plus"),
-            AdButton("Get it now", out var next, 340).Named("Next day")));
+            AdButton("Claim next day", out var next, 370).Named("Next day")));
         var card = Card("Daily Reward", Column(Gap, grid, finalDay.SceneObject), buttons)
             .With(CloseButton(out var close));
 
         var window = Window(new DailyRewardScreen
         {
-            rewardItemPrefab = new("Day", () => Cell("Day", CellWidth, Theme.Indigo, [Prize(76).At(0, -18)])),
+            rewardItemPrefab = new("Day", () => Cell("Day", CellWidth, Theme.Indigo, [Prize(68)])),
             finishRewardConfig = finalDay,
             grid = grid.Transform,
             claimBtn = claim,
@@ -63,7 +63,7 @@ static class DailyContent
     }
 
     static SceneObject Prize(float size) => Box("Prize", size, size)
-        .With(Icon((Sprite?)null, size * 0.9f).At(0, 9).Get(out Image icon), Text("", 26, 120).At(0, -34).Get(out Label count))
+        .With(Icon((Sprite?)null, size).At(0, -2).Get(out Image icon), Text("", 25, 120).At(0, -50).Get(out Label count))
         .Having(new RewardItem { icon = icon, countText = count });
 
     sealed record PrizeTuning(BreakRewardType Type, int Amount)

@@ -11,8 +11,9 @@ static class IdleContent
 
     static IdleIncomeMessageScreen Offer()
     {
+        // As high as the reward calendar, which it hides when both open at one start-up.
         var card = Card("Welcome back!",
-            Box("Picture", 200, 200).With(Rays(250, Theme.Gold), Icon("coins", 156).At(0, 6), Icon("clock", 68).At(74, -62)),
+            Box("Picture", 302, 302).With(Rays(350, Theme.Gold), Icon("coins", 210).At(0, 8), Icon("clock", 92).At(98, -84)),
             Paragraph("Your block kept collecting while you were away.", 24, 360, 62),
             Plate(Theme.RowFill, 300, 78).With(Row(10, Icon(Icons.Coin, 54), Text("", 48, 130, Theme.Gold).Named("Earned").Get(out Label earned))),
             Row(12, Button("Claim", Tone.Go, out var claim, 210), AdButton("Double", out var twice, 210)))
@@ -24,7 +25,7 @@ static class IdleContent
     static CoinsMessagePopup Toast()
     {
         var pill = Plate(Theme.Green, 132, 44, 22).With(Icon(Icons.Coin, 30).At(Anchor.Right, 9), Text("", 24, 78).At(-15, 1).Named("Gain").Get(out Label gain))
-            .At(Anchor.TopRight, 16, 72);
+            .At(Anchor.TopRight, 180, 22);
         var toast = new CoinsMessagePopup { messageText = gain, blocksClicks = false };
         toast.animator.animateObjects.Add(new(pill.RectTransform));
         return Sheet(nameof(CoinsMessagePopup)).With(pill).Add(toast);
