@@ -17,7 +17,7 @@ public sealed class DailyRewardService(ITimeProvider timeProvider) : IRunningSer
     readonly AutoSaverList<bool> _rewardsCompleted = new("REWARDS_DAILY");
     readonly DailyRewardConfig _config = ServiceLocator.Resolve<GameConfigs>()!.dailyRewardConfig;
 
-    static long Today => new DateTimeOffset(Time.LocalNow.Date, Time.Zone.GetUtcOffset(Time.LocalNow.Date)).ToUnixTimeSeconds();
+    static long Today => "00:00".StringToUnixTimeToday();
 
     /// <summary>The service runs on the device's clock whatever the result.</summary>
     public async Task<bool> InitializeAsync() => (await timeProvider.GetTimeSecondsAsync()).ok;
