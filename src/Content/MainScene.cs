@@ -21,6 +21,8 @@ public static class MainScene
 
         var settings = shipped.ToSettings();
         var camera = Cameras.Main(settings);
+        var minimap = new RenderTexture(256, 256);
+        var radar = Cameras.Radar(minimap);
         var stick = Overlays.Stick(out var joystick);
         var start = new Initializing
         {
@@ -39,11 +41,13 @@ public static class MainScene
             start._gameController.SceneObject,
             Gameplay(data),
             camera.SceneObject,
+            Node("Minimap", Node("In a run", radar).Hidden().Out(out var inRun)).Having(new ShownInRun { _target = inRun }),
             Scenery.Floor(),
             Scenery.Sunlight(),
             stick,
-            MainCanvas.Build(data),
+            MainCanvas.Build(data, minimap),
             Overlays.Windows.Build(),
+            Overlays.OfflineNotice(),
             Overlays.Curtain()));
     }
 

@@ -16,6 +16,20 @@ static class Overlays
         .With(Sheet("Stack").With(BoardWindows.ReadyMadeGlobal()).Out(out var stack), Sheet("Click blocker").Having(new Image { Color = Color.Clear, BlocksPointer = true }).Out(out var blocker))
         .Add(new WindowManager { root = stack.Transform, nonClickBG = blocker.Transform }));
 
+    /// <summary>A strip, not a window: the game plays on without a connection.</summary>
+    public static SceneObject OfflineNotice()
+    {
+        var notice = Plate(Theme.Paper, 500, 84).Named("Offline notice").Hidden().At(Anchor.Top, 0, 84).With(
+            InkText("No connection", 26, 350, TextAlign.Left).At(Anchor.TopLeft, 22, 10),
+            InkText("You can keep playing.", 20, 350, TextAlign.Left, Theme.Indigo).At(Anchor.BottomLeft, 22, 12),
+            Button("OK", Tone.Go, out var dismiss, 104, 58).At(Anchor.Right, 14));
+        dismiss.OnClickEvent.Bind(() => notice.SetActive(false));
+        notice.Add(new PopupWindow { _okButton = dismiss.SceneObject, _closePeriod = 1 });
+        return ScreenCanvas("Connection", CanvasOrder.Popups)
+            .With(Plate(Theme.Red, 500, 84).Hidden().At(Anchor.Top, 0, 84).Get(out Image flash), notice)
+            .Having(new AdsErrorScreen { _errorScreen = notice, _firstImage = flash, _checkPeriod = 5 });
+    }
+
     public static SceneObject Curtain() => ScreenCanvas("Curtain", CanvasOrder.Curtain)
         .With(Sheet("Cover").Having(new Image { Color = Theme.Indigo, BlocksPointer = true }).Having(new CanvasGroup()).Get(out CanvasGroup cover).With(
             Row(18, [.. Theme.Cubes.Select(color => Plate(color, 34, 34, 9))]).At(0, -92),

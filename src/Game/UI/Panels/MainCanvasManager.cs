@@ -5,7 +5,7 @@ public sealed class MainCanvasManager : Component
 {
     const float ReviveDelay = 1;
 
-    internal Panel? _menuPanel, _playPanel, _losePanel, _winPanel, _revivePanel, _skinShopPanel;
+    internal Panel _menuPanel = null!, _playPanel = null!, _losePanel = null!, _winPanel = null!, _revivePanel = null!, _skinShopPanel = null!;
     internal SceneObject _menuHub = null!;
 
     public Panel? activePanel { get; private set; }
@@ -66,7 +66,7 @@ public sealed class MainCanvasManager : Component
     {
         (Canvas, Controllers.MainCanvas) = (Require<Canvas>(), this);
         foreach (var panel in new[] { _menuPanel, _playPanel, _losePanel, _winPanel, _revivePanel, _skinShopPanel })
-            panel?.Initialize(this);
+            panel.Initialize(this);
     }
 
     protected override void OnEnable()
@@ -83,7 +83,7 @@ public sealed class MainCanvasManager : Component
         Events.OnGameLose -= ShowRevive;
     }
 
-    void ShowHubPage(Panel? page, Action turnCamera)
+    void ShowHubPage(Panel page, Action turnCamera)
     {
         if (!Controllers.MyInput.CanInput || activePanel == page)
             return;

@@ -1,0 +1,87 @@
+namespace Rumblock.Content;
+
+/// <summary>The widgets that report on a run.</summary>
+static class Hud
+{
+    public const float RankingWidth = 190, RankingHeight = 9 * RankingLine + 14;
+
+    const float RankingLine = 20;
+
+    /// <summary>Over a pointer's arrow, which is drawn pointing up.</summary>
+    const float ArrowAngle = -90;
+
+    public static Template<TargetPointer> Pointer { get; } = new("Pointer", () => Box("Pointer")
+        .With(Icon(Icons.Named("arrow"), 44, Theme.Red).Get(out Image arrow))
+        .Add(new TargetPointer { _UIPointer = arrow.SceneObject.RectTransform, _pointerImage = arrow, _screenBoundOffset = new(0.92f, 0.95f), _angleOffset = ArrowAngle }));
+
+    static Template<Label> RankingText { get; } = new("Line", () => Text("", 16, RankingWidth - 20, align: TextAlign.Left).Sized(RankingWidth - 20, RankingLine).Require<Label>());
+
+    static Template<BonusView> BonusIcon { get; } = new("Bonus", () => Icon(Shapes.Disc, 60, Theme.Ink).Named("Bonus").With(
+            Icon(Shapes.Ring(0.1f), 55, Theme.Gold),
+            Icon(Shapes.Ring(0.12f), 57, Theme.Ink).Get(out Image used),
+            Icon(Shapes.Disc, 40, Theme.Paper),
+            Icon((Sprite?)null, 30).Get(out Image icon))
+        .Add(new BonusView { _icon = icon, _progress = Radial(used) }));
+
+    static Template<Popup> Toast { get; } = new("Toast", () => Box("Toast").Having(new CanvasGroup { TakesPointer = false }).Get(out CanvasGroup group)
+        .With(Text("", 40, 300, Theme.Red).Get(out Label text))
+        .Add(new Popup { _canvasGroup = group, _text = text, _showPeriod = 0.5f }));
+
+    static Template Flame { get; } = new("Flame", () => Icon("flame", 84).Named("Flame"));
+
+    public static SceneObject Ranking(Ranking ranking)
+    {
+        (ranking._textPrefab, ranking._playerColor, ranking._botColor) = (RankingText, Theme.Gold, Color.White);
+        return Plate(Theme.Ink with { A = 0.72f }, RankingWidth, RankingHeight, 16, outlined: false).Named("Ranking")
+            .Having(new StackLayout { Vertical = true, Padding = new(0, 7, 0, 7) }).Having(ranking);
+    }
+
+    public static SceneObject Minimap(RenderTexture texture) => Icon(Shapes.Disc, 120, Theme.Glass).Named("Minimap").With(
+        Box("Map", 116, 116).Having(new Image { Sprite = new(texture), Round = true }),
+        Icon(Shapes.Ring(0.03f), 122));
+
+    public static SceneObject BotsCounter(float width) => Plate(Theme.Glass, width, 44, 22, outlined: false).Named("Bots counter")
+        .With(Plate(Color.White, 26, 26, 8).At(Anchor.Left, 12).Get(out Image icon), Text("", 25, width - 50).At(16, 1).Get(out Label count))
+        .Having(new BlobButton { _enableInput = false, _startJumpSpeed = 2 }).Having(new CanvasGroup { TakesPointer = false }).Get(out BlobButton spring)
+        .Having(new EnemyCount { _countText = count, _icon = icon, _normalColor = Color.White, _lastColor = Theme.Red, _blob = spring });
+
+    /// <summary>It grows downwards from where it is placed.</summary>
+    public static SceneObject Bonuses()
+    {
+        var column = Column(6).Named("Bonuses").Sized(60, 0);
+        column.RectTransform.Pivot = new(0.5f, 1);
+        return column.Having(new BonusesList { _bonusPrefab = BonusIcon });
+    }
+
+    /// <summary>It fills the screen, since the flame that it sends off flies to the player's block in the middle.</summary>
+    public static SceneObject KillBar()
+    {
+        var bar = Bar(250, 28, Theme.Gold, out var lead).Named("Kill bar").At(Anchor.Bottom, 0, 184).With(
+            Box("Fill").Stretch(3.5f, 3.5f, 3.5f, 3.5f).Having(new Image { Sprite = lead.Sprite, Color = Theme.Red }).Get(out Image fill),
+            Text("", 20, 80).Get(out Label percent),
+            Icon("flame", 52).At(Anchor.Right, -26, 4).Out(out var flame));
+        return Sheet("Kill progress").With(bar, Box("Toasts").At(Anchor.Bottom, 0, 246).Out(out var toasts), Box("Block").Out(out var block)).Having(new BonusProgressView
+        {
+            _progressPanel = bar,
+            _progressIcon = flame,
+            _killBonusPrefab = Flame,
+            _popupPrefab = Toast,
+            _fill = fill,
+            _needFill = lead,
+            _killBonusStart = flame.Transform,
+            _killBonusEnd = block.Transform,
+            _popupStart = toasts.Transform,
+            _progressText = percent,
+        });
+    }
+
+    /// <summary>A counter that slides in from the right for a while after each addition.</summary>
+    public static SceneObject SlidingCounter(CurrencySO currency, float width) => Box("Sliding counter", width, 44).With(Counter(currency, width).Out(out var counter))
+        .Having(new CurrencyPopup { _currencyPopup = counter.Transform, _currency = currency, _hideDelay = 3, _offset = Vector3.Right * (width + 40) });
+
+    static Image Radial(Image image)
+    {
+        image.Fill = ImageFill.Radial;
+        return image;
+    }
+}

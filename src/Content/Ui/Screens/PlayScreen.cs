@@ -1,0 +1,57 @@
+namespace Rumblock.Content;
+
+/// <summary>The screen of a run. Its widgets keep to the window's corners and leave the middle to the arena.</summary>
+static class PlayScreen
+{
+    const float Margin = 16, SecondRow = 86, PillWidth = 92;
+
+    public static PanelPlay Panel(GameData data, RenderTexture minimap)
+    {
+        const float BelowRanking = SecondRow + Hud.RankingHeight + 8;
+        var panel = new PanelPlay { _pointerPrefab = Hud.Pointer };
+        var top = Sheet("Top").With(
+            IconButton("Pause", "pause", out var pause).Having(new Shortcut(Key.Escape)).At(Anchor.TopLeft, Margin, 14),
+            Counter(data[CurrencyType.PlayTime], 136, asTime: true).At(Anchor.Top, 0, 22),
+            Counter(data[CurrencyType.Coins]).At(Anchor.TopRight, Margin, 22),
+            Hud.Minimap(minimap).At(Anchor.TopLeft, Margin, SecondRow),
+            Hud.Bonuses().At(Anchor.TopLeft, Margin, SecondRow + 132),
+            Hud.Ranking(new PlayersListOld()).At(Anchor.TopRight, Margin, SecondRow),
+            Row(6, Hud.BotsCounter(PillWidth), Counter(data[CurrencyType.Kills], PillWidth)).At(Anchor.TopRight, Margin, BelowRanking),
+            Hud.SlidingCounter(data[CurrencyType.EventPoints], 120).At(Anchor.TopRight, Margin, BelowRanking + 52));
+        panel._topPanel = top.Transform;
+
+        var screen = Sheet("Play panel").Hidden().With(
+            Sheet("Pointers").Out(out var pointers),
+            top,
+            Hud.KillBar(),
+            IconButton("Bonuses offer", "gift", out var offer, Tone.Ad, 72).At(Anchor.BottomLeft, Margin, 30),
+            BonusOffer(panel),
+            Pause(pause));
+        panel._pointersParent = pointers.Transform;
+        offer.OnClickEvent.Bind(panel.ShowRewardBonuses);
+        return screen.Add(panel);
+    }
+
+    static SceneObject BonusOffer(PanelPlay panel)
+    {
+        var popup = Sheet("Popup").With(Card("Power up!",
+            Row(18, [.. GameData.Bonuses.Pickups.Select(bonus => Icon(bonus.ToAsset().Icon, 88))]),
+            InkText("Every bonus at once", 28, 400),
+            AdButton("Get them", out var accept),
+            Button("No thanks", Tone.Decline, out panel._loseBonusesButton, 220, 62).Having(new Shortcut(Key.Escape))));
+        var backdrop = Dim().Named("Offer").Hidden().With(popup);
+        (panel._getBonusesPanel, panel._getBonusesPopup, panel._getBonusesButton) = (backdrop.Transform, popup.Transform, accept);
+        return backdrop;
+    }
+
+    static SceneObject Pause(BlobButton pauseButton)
+    {
+        var panel = new PausePanel { _pauseButton = pauseButton };
+        panel._pausePopupGO = Sheet("Popup").With(Card("Paused",
+            Button("Continue", Tone.Go, out panel._continueButton).Having(new Shortcut(Key.Escape)),
+            Button("Exit", Tone.Danger, out panel._exitButton, 220, 62),
+            InkText("Leaving gives up this run's coins", 22, 420, color: Theme.Indigo)));
+        panel._pauseBackGO = Dim().Hidden().With(panel._pausePopupGO);
+        return Sheet("Pause panel").With(panel._pauseBackGO).Having(panel);
+    }
+}

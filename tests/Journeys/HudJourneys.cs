@@ -1,0 +1,138 @@
+using Rumblock.Content;
+
+namespace Rumblock.Tests;
+
+public sealed class HudJourneys : IDisposable
+{
+    readonly TestGame _game = TestGame.InRun();
+
+    public HudJourneys()
+    {
+        DebugOptions.Current.Immortal = true;
+        _game.RunUntil(() => _game.Bots.Count() == 6);
+        _game.Player.BonusController.ClearActiveBonuses();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Escape_freezes_the_run_and_thaws_it_and_Exit_forfeits_its_coins()
+    {
+        _game.Press(Key.Escape).Run(0.5);
+        var frozen = (Time.Now, _game.Player.Transform.Position, _game.Bots.First().Transform.Position);
+        _game.Run(2);
+        Assert.Equal(frozen, (Time.Now, _game.Player.Transform.Position, _game.Bots.First().Transform.Position));
+
+        _game.Press(Key.Escape).Run(1);
+        Assert.True(Time.Now > frozen.Now);
+
+        _game.Currency(CurrencyType.Coins).SetCoins(85, needSave: false, needUpdate: true);
+        _game.Tap("Pause").Run(0.5);
+        _game.Tap("Exit").ReachMenu();
+        Assert.Equal((0, 1, false), (_game.TotalCoins, Time.Scale, Controllers.Game.IsGamePause));
+    }
+
+    [Fact]
+    public void The_bonus_offer_stops_the_run_until_its_ad_is_watched_to_the_end()
+    {
+        _game.Tap("Bonuses offer").Run(1.5);
+        _game.Tap("Get them").SkipAd().Run(1);
+        Assert.Equal((0, false), (Time.Scale, _game.Player.BonusController.IsRunning(BonusType.Shield)));
+
+        _game.TapWhenReady("Get them").WatchAd().Run(0.5);
+        Assert.Equal((1, 4), (Time.Scale, Count<BonusView>()));
+
+        _game.Player.BonusController.AddBonus(BonusType.Speed, -1);
+        Assert.Equal(4, Count<BonusView>());
+        _game.Player.BonusController.ClearActiveBonuses();
+        _game.Run(0.1);
+        Assert.Equal(0, Count<BonusView>());
+    }
+
+    [Fact]
+    public void Every_living_bot_has_one_pointer_through_deaths_and_respawns()
+    {
+        foreach (double wait in new[] { 0.1, 8 })
+        {
+            _game.Bots.First().DebugKill(null);
+            _game.Run(wait);
+            Assert.Equal(_game.Bots.Select(bot => bot.Transform).ToHashSet(), [.. Scene.FindAll<TargetPointer>().Select(pointer => pointer.Target!)]);
+            Assert.Equal(_game.Bots.Count(), Count<TargetPointer>());
+        }
+    }
+
+    [Theory]
+    [InlineData(270, 2000, 1, 270, 936)]
+    [InlineData(5000, 480, 1, 518.4f, 480)]
+    [InlineData(5000, 480, -1, 21.6f, 480)]
+    public void A_pointer_sits_at_the_edge_towards_its_target_even_behind_the_camera(float x, float y, float depth, float edgeX, float edgeY)
+    {
+        var (position, _) = Scene.Find<TargetPointer>()!.GetIndicatorPositionAndAngle(new(x, y, depth));
+
+        Assert.True(Vector2.Distance(new(edgeX, edgeY), position) < 0.01f, $"{position}");
+    }
+
+    [Fact]
+    public void The_main_ranking_has_two_leaders_and_keeps_its_last_line_for_a_small_player()
+    {
+        var ranking = Scene.Find<PlayersListOld>()!;
+        var eighth = BlockTemplates.Bot.Instantiate(Controllers.Level.BotsParent).Require<BlockBuilder>();
+        eighth.InitCount(100, _game.Block.CurrentSkin!, _game.Block.CurrentTrail!, animateSpawn: false);
+        Assert.Equal("10.  Me  -  8", LinesOf(ranking, playerCount: 8)[^1]);
+
+        string[] lines = LinesOf(ranking, playerCount: 500_000);
+        Assert.Equal([$"1.  {PlayersListOld.CurrentNames[0]}  -  2.00M", $"2.  {PlayersListOld.CurrentNames[1]}  -  1.00M", "3.  Me  -  500K"], lines[..3]);
+    }
+
+    [Fact]
+    public void The_padded_ranking_invents_an_entry_between_the_fourth_and_fifth_blocks()
+    {
+        var ranking = new PlayersList();
+        Scene.Add(Kit.ScreenCanvas("Second ranking", 0).With(Hud.Ranking(ranking)));
+
+        var counts = LinesOf(ranking, playerCount: 900).Select(line => line.Split("  -  ")[1]);
+
+        Assert.Equal(["900", "800", "780", "760", "750", "740", "730", "720", "710"], counts);
+    }
+
+    [Fact]
+    public void A_kill_raises_the_kill_bar_and_a_toast_that_removes_itself()
+    {
+        _game.Block.KillEvent();
+        _game.Run(0.1);
+        Assert.Equal(("25", "+Kill!"), (_game.TextOf("Kill bar"), _game.TextOf("Toast")));
+
+        _game.Run(1.1);
+        Assert.Equal(0, Count<Popup>());
+        _game.KillPlayer();
+        Assert.False(_game.IsShown("Kill bar"));
+    }
+
+    [Fact]
+    public void The_offline_notice_comes_once_for_each_loss_of_the_connection()
+    {
+        for (int loss = 0; loss < 2; loss++)
+        {
+            _game.Platform.SetCondition(Service.Network, Condition.Failing);
+            _game.TapWhenReady("Offline notice/OK", limit: 10).Run(8);
+            Assert.False(_game.IsShown("Offline notice"));
+            _game.Platform.SetCondition(Service.Network, Condition.Healthy);
+            _game.Run(6);
+        }
+    }
+
+    static int Count<T>() where T : Component => Scene.FindAll<T>().Count();
+
+    static void Resize(BlockBuilder block, float count) => block.InitCount(count, block.CurrentSkin!, block.CurrentTrail!, animateSpawn: false);
+
+    /// <summary>Stops the game with the bots at 800, 780 and so on, and lets a pass run.</summary>
+    string[] LinesOf(Ranking ranking, float playerCount)
+    {
+        Time.Scale = 0;
+        Resize(_game.Block, playerCount);
+        foreach (var (index, bot) in _game.Bots.Index())
+            Resize(bot, 800 - index * 20);
+        _game.Run(1.5);
+        return [.. ranking.SceneObject.GetComponentsInChildren<Label>().Select(line => line.Text)];
+    }
+}
