@@ -15,6 +15,7 @@ sealed unsafe class DesktopPlatform : IPlatform
 
     public string Locale { get; } = PreferredLocale();
     public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+    public int MemoryMegabytes => SDL_GetSystemRAM();
 
 #if DEBUG
     public bool IsDevelopmentBuild => true;

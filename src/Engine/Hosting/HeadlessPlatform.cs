@@ -6,6 +6,7 @@ public sealed class HeadlessPlatform : IPlatform
     public string Locale { get; set; } = "en-US";
     public bool IsNetworkReachable { get; set; } = true;
     public bool IsDevelopmentBuild { get; set; }
+    public int MemoryMegabytes { get; set; } = 8192;
     public List<Uri> Opened { get; } = [];
     public List<(string Title, string Text)> Notifications { get; } = [];
     public int Rumbles { get; private set; }

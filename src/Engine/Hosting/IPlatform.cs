@@ -10,6 +10,8 @@ public interface IPlatform
 
     bool IsDevelopmentBuild { get; }
 
+    int MemoryMegabytes { get; }
+
     /// <summary>Hands an address that <see cref="Application.OpenUrl"/> has checked to the system's browser.</summary>
     void Open(Uri address);
 

@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
+namespace Rumblock.Tests;
+
+/// <summary>The real executable, as a process of its own.</summary>
+sealed class GameProcess : IDisposable
+{
+    /// <summary>Only ever used up by a failing test.</summary>
+    static readonly TimeSpan _patience = TimeSpan.FromSeconds(90);
+
+    static readonly TimeSpan _pollInterval = TimeSpan.FromMilliseconds(100);
+
+    readonly ConcurrentQueue<string> _output = [], _errors = [];
+    readonly Process _process;
+    readonly VirtualDisplay? _display;
+
+    public GameProcess(VirtualDisplay? display, params string[] arguments)
+    {
+        _display = display;
+        _process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Rumblock.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = display?.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_RUNTIME_DIR"] = null,
+                ["SDL_AUDIO_DRIVER"] = "none",
+                ["LC_ALL"] = "C",
+                ["LANG"] = "en_US.UTF-8",
+                ["LANGUAGE"] = null,
+            },
+        })!;
+        _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
+        _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public string Output => string.Join('\n', _output);
+    public IReadOnlyCollection<string> ErrorLines => _errors;
+
+    /// <summary>The id of the window with the game's title, once it shows its first frame.</summary>
+    public long Window
+    {
+        get
+        {
+            WaitUntil(() => Output.Contains("is on screen"));
+            return long.Parse(Display.Xdotool($"search --name ^Rumblock$"), CultureInfo.InvariantCulture);
+        }
+    }
+
+    VirtualDisplay Display => _display ?? throw new InvalidOperationException("The game has no display.");
+
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? description = null)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition();)
+        {
+            if (_process.WaitForExit(_pollInterval) || clock.Elapsed > _patience)
+                Assert.Fail($"Never true: {description}\n{Output}\n{string.Join('\n', _errors)}");
+        }
+    }
+
+    /// <returns>The exit code.</returns>
+    public int Close()
+    {
+        CloseButton.Press(Display.Name, (nint)Window);
+        return WaitForExit();
+    }
+
+    /// <returns>The exit code.</returns>
+    public int WaitForExit()
+    {
+        Assert.True(_process.WaitForExit(_patience), $"The game is still running.\n{Output}");
+        // Only the wait without a limit also waits for the last of the output.
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    static void Keep(ConcurrentQueue<string> lines, string? line)
+    {
+        if (line != null)
+            lines.Enqueue(line);
+    }
+}

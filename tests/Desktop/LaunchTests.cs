@@ -1,0 +1,73 @@
+namespace Rumblock.Tests;
+
+public sealed class LaunchTests : WindowTest
+{
+    [Fact]
+    public void The_window_opens_at_its_size_without_a_sound_card_survives_a_resize_and_closes_with_zero()
+    {
+        using var game = Start("--size", "400x700");
+        Assert.Contains("400x700", Display.Xdotool($"getwindowgeometry {game.Window}"));
+        game.WaitUntil(() => game.Output.Contains("the game runs silent"));
+        Display.Xdotool($"windowsize --sync {game.Window} 900 500 sleep 0.5");
+
+        Assert.Equal(0, game.Close());
+        Assert.DoesNotContain("Error:", game.Output);
+        Assert.Contains("is on screen", File.ReadAllText(Path.Combine(DataFolder, "rumblock.log")));
+    }
+
+    [Fact]
+    public void A_second_copy_is_refused_until_the_first_is_gone_even_by_a_kill()
+    {
+        using (var first = Start())
+        {
+            _ = first.Window;
+            AssertRefused(Start(), "already running");
+        }
+
+        using var next = Start();
+        Assert.Equal(0, next.Close());
+    }
+
+    [Theory]
+    [InlineData("--size 540", "--size")]
+    [InlineData("--size 0x0", "--size")]
+    [InlineData("--size", "--size")]
+    [InlineData("--fly", "--fly")]
+    public void A_bad_argument_is_named(string arguments, string named) => AssertRefused(Start(arguments.Split(' ')), named);
+
+    [Fact]
+    public void Help_needs_no_display()
+    {
+        using var game = new GameProcess(null, "--help");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("--data-dir", game.Output);
+    }
+
+    [Fact]
+    public void Without_a_display_it_points_to_the_tour() => AssertRefused(new(null, "--data-dir", DataFolder), "./playtest tour");
+
+    [Fact]
+    public void A_display_without_OpenGL_is_refused()
+    {
+        using var plain = new VirtualDisplay(withOpenGl: false);
+        AssertRefused(new(plain, "--data-dir", DataFolder), "OpenGL 3.3");
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_refused()
+    {
+        // Permissions don't stop an administrator, but a file in the way stops everybody.
+        string file = Path.Combine(DataFolder, "file");
+        File.WriteAllText(file, "");
+        AssertRefused(new(Display, "--data-dir", Path.Combine(file, "saves")), "can't be written");
+    }
+
+    static void AssertRefused(GameProcess game, string reason)
+    {
+        using (game)
+        {
+            Assert.Equal(1, game.WaitForExit());
+            Assert.Contains(reason, Assert.Single(game.ErrorLines));
+        }
+    }
+}
