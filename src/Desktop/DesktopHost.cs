@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Rumblock.Content;
 
 namespace Rumblock.Desktop;
@@ -32,9 +33,12 @@ static class DesktopHost
             if (window.IsMinimised)
                 continue;
             Screen.Resize(window.PixelSize.Width, window.PixelSize.Height);
+            long began = Stopwatch.GetTimestamp();
             loop.Frame(elapsed);
             audio.Feed();
+            FrameTimings.Loop = Stopwatch.GetElapsedTime(began);
             window.Present();
+            FrameTimings.Draw = Stopwatch.GetElapsedTime(began) - FrameTimings.Loop;
         }
     }
 

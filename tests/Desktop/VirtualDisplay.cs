@@ -10,7 +10,9 @@ sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(bool withOpenGl = true)
     {
         string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset", withOpenGl ? "+extension" : "-extension", "GLX"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        // It complains about every display number that is taken.
+        _server.BeginErrorReadLine();
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb didn't start."));
     }
 

@@ -19,7 +19,7 @@ public class Texture(int width, int height)
 
     public int Version { get; private set; }
 
-    SKImageInfo Format => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+    internal SKImageInfo Format => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     /// <summary>Reads a PNG or JPEG; null when the bytes aren't a picture.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file)

@@ -4,7 +4,7 @@ namespace Rumblock.Tests;
 
 public sealed class StatsTests : IDisposable
 {
-    readonly HeadlessHost _host = HeadlessHost.Start();
+    readonly HeadlessHost _host = SavingHost.Start();
 
     public void Dispose() => _host.Dispose();
 
