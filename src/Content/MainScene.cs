@@ -24,6 +24,7 @@ public static class MainScene
         var minimap = new RenderTexture(256, 256);
         var radar = Cameras.Radar(minimap);
         var stick = Overlays.Stick(out var joystick);
+        var canvas = MainCanvas.Build(data, minimap);
         var start = new Initializing
         {
             _settings = settings,
@@ -31,6 +32,7 @@ public static class MainScene
             _cameraController = camera,
             _gameController = GameFlow(data),
             _myInput = Node("Input").Add(new MyInput { _joystick = joystick }),
+            _uiSettingsMenu = SettingsScreen.Build(opener: canvas.Transform.Find("Settings")!.Require<BlobButton>()),
             _runtime = Node("Runtime").Transform,
         };
 
@@ -45,7 +47,10 @@ public static class MainScene
             Scenery.Floor(),
             Scenery.Sunlight(),
             stick,
-            MainCanvas.Build(data, minimap),
+            canvas,
+            start._uiSettingsMenu.SceneObject,
+            TutorialScreen.Build(),
+            DebugScreens.Build(shipped.DebugEntryCode, radar),
             Overlays.Windows.Build(),
             Overlays.OfflineNotice(),
             Overlays.Curtain()));

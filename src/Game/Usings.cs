@@ -1,6 +1,7 @@
 // The namespaces that every project built on the game sees.
 global using Data;
 global using Game;
+global using Game.UI;
 global using Pexo;
 global using Rumblock.Services;
 global using SimplePool;

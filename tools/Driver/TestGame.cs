@@ -13,6 +13,9 @@ public sealed partial class TestGame : HeadlessHost
     /// <summary>The size of the screen that new games get.</summary>
     public static (int Width, int Height) DefaultPixelSize { get; set; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
 
+    /// <summary>Where <see cref="Steer"/> presses the screen, if not on the resting joystick.</summary>
+    public Vector2? Thumb { get; set; }
+
     public Player Player => Controllers.Player;
     public BlockBuilder Block => Player.BlockBuilder;
     public IEnumerable<BlockBuilder> Bots => Controllers.Level.CubesOnLevel.Where(block => block != Block);
@@ -77,7 +80,7 @@ public sealed partial class TestGame : HeadlessHost
     /// <summary>Holds the joystick in a direction from the next frame on, unless something covers it: x to the right, y up the screen.</summary>
     public void Steer(Vector2 direction)
     {
-        var thumb = new Vector2(Screen.Width / 2, Screen.Height * 0.14f);
+        var thumb = Thumb ?? new Vector2(Screen.Width / 2, Screen.Height * 0.14f);
         var joystick = Controllers.MyInput._joystick;
         if (!joystick.IsHeld && HitTest.At(thumb) == joystick.SceneObject)
             Input.Push(new(InputKind.PointerDown, thumb));
@@ -93,5 +96,6 @@ public sealed partial class TestGame : HeadlessHost
     static void SkipIntroductions()
     {
         StoreAcceptedTerms();
+        StoreSeenTutorials();
     }
 }

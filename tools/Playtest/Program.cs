@@ -9,7 +9,7 @@ static class Program
     static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        return new RootCommand("Pictures and measurements of the real game.") { TourCommand(), BalanceCommand(), BenchCommand(), SoakCommand() }.Parse(args).Invoke();
+        return new RootCommand("Pictures and measurements of the real game.") { TourCommand(), BalanceCommand(), BenchCommand(), SoakCommand(), ClipsCommand() }.Parse(args).Invoke();
     }
 
     static Command BalanceCommand()
@@ -24,6 +24,14 @@ static class Program
     {
         var command = new Command("bench", "Measures what a frame costs.");
         command.SetAction(_ => Bench.Run());
+        return command;
+    }
+
+    static Command ClipsCommand()
+    {
+        var folder = new Argument<string>("OUT_DIR");
+        var command = new Command("clips", "Films the tutorial's clips, which belong in src/Content/assets/clips.") { folder };
+        command.SetAction(parsed => Clips.Run(parsed.GetRequiredValue(folder)));
         return command;
     }
 

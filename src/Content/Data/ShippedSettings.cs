@@ -2,7 +2,9 @@ namespace Rumblock.Content;
 
 /// <summary>assets/settings.json.</summary>
 /// <param name="SaveKey">Saves are read only under the key they were written with, so it must never change.</param>
-sealed record ShippedSettings(string SaveKey, string SheetService, float PlayerSpeed, ShootSettings Shooting, Color Background, ShippedSettings.Views Cameras)
+/// <param name="DebugEntryCode">The digits that open the debug panel; empty for none.</param>
+sealed record ShippedSettings(
+    string SaveKey, string SheetService, string DebugEntryCode, float PlayerSpeed, ShootSettings Shooting, Color Background, ShippedSettings.Views Cameras)
 {
     public static ShippedSettings Load() => Assets.Json<ShippedSettings>("settings.json");
 

@@ -47,6 +47,10 @@ public static partial class Kit
     public static SceneObject TallAdButton(string text, out RewardButton button, float width, float height) =>
         AdButton(text, Text(text, height * 0.28f, width - 28).At(0, FaceLift - height * 0.17f), icon => Icon(icon, height * 0.4f).At(0, FaceLift + height * 0.18f), out button).Sized(width, height);
 
+    /// <summary>A box, and the check mark that fills it while it is active.</summary>
+    public static SceneObject Checkbox(float size, out SceneObject check) => Plate(Color.White, size, size, 12).Named("Checkbox")
+        .With(Icon("check", size * 1.1f).Named("Check").At(size * 0.1f, size * 0.08f).Out(out check));
+
     /// <summary>A glossy face that fills its parent.</summary>
     public static SceneObject Face(Color color) => Sheet("Face").Having(new Image { Sprite = Shapes.Key(color) });
 

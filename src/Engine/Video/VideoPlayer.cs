@@ -9,6 +9,7 @@ public sealed class VideoPlayer(Image screen) : Component
     SKCodec? _decoder;
     SKBitmap _decoded = null!;
     Texture _picture = null!;
+    int _frame, _frameCount;
     float _untilNextFrame;
 
     /// <summary>Changing it stops the player.</summary>
@@ -24,7 +25,6 @@ public sealed class VideoPlayer(Image screen) : Component
     }
 
     public bool IsPlaying { get; private set; }
-    public int Frame { get; private set; }
 
     /// <summary>Opens the clip and shows its first frame.</summary>
     public void Prepare()
@@ -32,6 +32,8 @@ public sealed class VideoPlayer(Image screen) : Component
         if (_decoder != null || Clip == null)
             return;
         _decoder = Clip.OpenDecoder();
+        // Counting the frames also makes the decoder read their lengths.
+        _frameCount = _decoder.FrameCount;
         _picture = new(_decoder.Info.Width, _decoder.Info.Height);
         (_decoded, screen.Sprite, _untilNextFrame) = (new(_picture.Format), new(_picture), 0);
         Show(0);
@@ -45,10 +47,10 @@ public sealed class VideoPlayer(Image screen) : Component
 
     protected override void OnUpdate()
     {
-        if (!IsPlaying || _decoder!.FrameCount < 2)
+        if (!IsPlaying || _frameCount < 2)
             return;
         for (_untilNextFrame -= Time.UnscaledDelta; _untilNextFrame <= 0;)
-            Show((Frame + 1) % _decoder.FrameCount);
+            Show((_frame + 1) % _frameCount);
     }
 
     protected override void OnDisable() => Release();
@@ -59,7 +61,7 @@ public sealed class VideoPlayer(Image screen) : Component
         _decoder!.GetPixels(_decoded.Info, _decoded.GetPixels(), new(frame, priorFrame: frame - 1));
         _decoded.GetPixelSpan().CopyTo(MemoryMarshal.AsBytes(_picture.Pixels));
         _picture.MarkChanged();
-        _decoder.GetFrameInfo(Frame = frame, out var info);
+        _decoder.GetFrameInfo(_frame = frame, out var info);
         _untilNextFrame += Math.Max(info.Duration, 1) / 1000f;
     }
 

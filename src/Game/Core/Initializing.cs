@@ -16,6 +16,7 @@ public sealed class Initializing : ConnectableBehaviour
     internal PlayerState _playerState = null!;
     internal GameController _gameController = null!;
     internal CameraController _cameraController = null!;
+    internal UISettingsMenu _uiSettingsMenu = null!;
 
     public static void SetFPSLimit(int vSyncCount, int targetFrameRate) => (Application.VSyncCount, Application.TargetFrameRate) = (vSyncCount, targetFrameRate);
 
@@ -41,6 +42,7 @@ public sealed class Initializing : ConnectableBehaviour
         (Controllers.Bullets, Controllers.Game) = (Scene.Find<BulletsController>()!, _gameController);
         InfoDebug.IsEnable = system.IsDebug;
 
+        _uiSettingsMenu.Initiation();
         Events.ToggleSoundChanged(system.IsMusic);
         Events.ToggleVibraChanged(system.IsVibra);
     }

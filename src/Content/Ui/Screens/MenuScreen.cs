@@ -40,7 +40,7 @@ static class MenuScreen
         (bar.RectTransform.AnchorMin, bar.RectTransform.AnchorMax) = (Vector2.Zero, Vector2.UnitX);
         bar.With(Row(0, Tab("Home", "home", out var home, out var homeRaised), Tab("Shop", "shop", out var shop, out var shopRaised)));
         shop.SceneObject.With(Badges.ForNew(BreakRewardType.Skin, BreakRewardType.Trail).SceneObject.At(Anchor.TopRight, 30, 8));
-        return Sheet("Hub").Hidden().With(bar, Counter(data[CurrencyType.TotalCoins]).At(Anchor.TopRight, 16, 22))
+        return Sheet("Hub").Hidden().With(bar, IconButton("Settings", "menu", out _).At(Anchor.TopLeft, 16, 16), Counter(data[CurrencyType.TotalCoins]).At(Anchor.TopRight, 16, 22))
             .Having(new HubMenu { _mainMenuButton = home, _skinShopButton = shop, _mainMenuRaised = homeRaised, _skinShopRaised = shopRaised });
     }
 

@@ -1,0 +1,42 @@
+namespace Rumblock.Tests;
+
+public sealed class SettingsJourneys
+{
+    [Fact]
+    public void The_switches_follow_their_taps_and_last_across_launches()
+    {
+        using var game = TestGame.AtMenu();
+        game.Tap("Settings");
+        Assert.False(Controllers.MyInput.CanInput);
+        game.TapWhenReady("Sound");
+        Assert.Equal((false, false, false), (App.SystemSettings.IsSounds, App.SystemSettings.IsMusic, game.IsShown("Sound/Check")));
+
+        game.Relaunch();
+        game.ReachMenu().Tap("Settings").Run(0.5);
+        Assert.Equal((false, true), (game.IsShown("Sound/Check"), game.IsShown("Vibration/Check")));
+        game.Tap("Vibration");
+        Assert.Equal((false, false), (App.SystemSettings.IsVibra, game.IsShown("Vibration/Check")));
+
+        Controllers.Game.SetGamePause(true);
+        game.Press(Key.Escape).Run(0.7);
+        Assert.False(Controllers.Game.IsGamePause);
+        Assert.True(game.CanTap("Play"));
+    }
+
+    [Theory]
+    [InlineData("en-US", false)]
+    [InlineData("de-DE", true)]
+    public void The_terms_reopen_everywhere_and_the_privacy_options_where_the_form_is_needed(string locale, bool hasForm)
+    {
+        using var game = TestGame.NewPlayerIn(locale).TapWhenReady("Accept");
+        if (hasForm)
+            game.TapWhenReady("Reject all");
+        game.ReachMenu().Tap("Settings").TapWhenReady("Terms and privacy").RunUntil(() => game.IsShown("Accept"), limit: 1);
+        Assert.False(game.CanTap("Done"));
+        game.TapWhenReady("Accept").RunUntil(() => game.CanTap("Done"), limit: 2);
+
+        Assert.Equal(hasForm, game.IsShown("Privacy options"));
+        if (hasForm)
+            game.Tap("Privacy options").TapWhenReady("Accept all").RunUntil(() => game.CanTap("Done"), limit: 2);
+    }
+}
