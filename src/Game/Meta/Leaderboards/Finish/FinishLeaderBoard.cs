@@ -39,7 +39,7 @@ public sealed class FinishLeaderBoard : ConnectableBehaviour
 
     internal static List<FinishPlayerData> MakeRows(int playerPlace, int result, int kills)
     {
-        var names = (Controllers.Data.AllNickNames.GetRandoms(PlayersCount) ?? []).Resize(PlayersCount, SpareName);
+        var names = (PlayersListOld.CurrentNames.GetRandoms(PlayersCount) ?? []).Resize(PlayersCount, SpareName);
         return [.. names.Select((name, place) => place == playerPlace ? new(place, result, kills, PlayerEventInfo.PlayerName, isPlayer: true) : Rival(name, place))];
 
         FinishPlayerData Rival(string name, int place)
