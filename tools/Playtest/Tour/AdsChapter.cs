@@ -29,6 +29,11 @@ sealed class AdsChapter : IChapter
         game.WatchAd().Run(0.5);
         tour.Photograph("lose-multiplied");
 
+        Controllers.MainCanvas.activePanel!.Hide();
+        WindowManager.Instance.Show<GameCompleteScreen>();
+        game.Run(0.5);
+        tour.Photograph("game-complete");
+
         game.Tap("Next").ReachMenu().Tap("Start x10").Run(0.5);
         tour.Photograph("ad-not-ready");
 
