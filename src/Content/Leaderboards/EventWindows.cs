@@ -66,7 +66,7 @@ static class EventWindows
     {
         var screen = new EventPointsCollectScreen { blocksClicks = false };
         screen.animatedView = Picture(68, out screen.icon).With(Text("+1", 28, 50).At(Anchor.BottomRight, -26, -6)).RectTransform;
-        screen.randomPositionParent = Box("Spot", 100, 100).At(130, 130).With(screen.animatedView.SceneObject).RectTransform;
+        screen.randomPositionParent = Box("Spot", 100, 100).At(140, -40).With(screen.animatedView.SceneObject).RectTransform;
         return Sheet("Pickup").With(screen.randomPositionParent.SceneObject).Add(screen);
     }
 

@@ -17,6 +17,9 @@ public sealed class CurrencySO : ItemSO
     public CurrencyType Type { get; init; }
     public float Count => _currencyData.Count;
 
+    /// <summary>A run's event points wear the running event's icon.</summary>
+    public override Sprite? Icon => Type == CurrencyType.EventPoints && Controllers.EventLeaderBoardService is { } timedEvent ? timedEvent.CurrentEvent.currencyIcon : base.Icon;
+
     public string GetKey() => "Currency." + Type;
 
     public void Initialize()

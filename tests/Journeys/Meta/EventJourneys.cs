@@ -101,6 +101,7 @@ public sealed class EventJourneys
         DebugOptions.Current.Immortal = true;
         game.RunUntil(() => Fruit().Count == game.Event.settings.EventPoints_SpawnCount);
         var points = game.Currency(CurrencyType.EventPoints);
+        Assert.Same(game.Event.CurrentEvent.currencyIcon, points.Icon);
         float before = points.Count;
         Fruit()[0].SceneObject.GetComponentInParent<CollectableObject>()!.Transform.Position = game.Player.Transform.Position;
         game.RunUntil(() => points.Count > before, limit: 1);
