@@ -45,14 +45,7 @@ sealed class GameProcess : IDisposable
     public IReadOnlyCollection<string> ErrorLines => _errors;
 
     /// <summary>The id of the window with the game's title, once it shows its first frame.</summary>
-    public long Window
-    {
-        get
-        {
-            WaitUntil(() => Output.Contains("is on screen"));
-            return long.Parse(Display.Xdotool($"search --name ^Rumblock$"), CultureInfo.InvariantCulture);
-        }
-    }
+    public long Window => field != 0 ? field : field = FindWindow();
 
     VirtualDisplay Display => _display ?? throw new InvalidOperationException("The game has no display.");
 
@@ -64,6 +57,21 @@ sealed class GameProcess : IDisposable
                 Assert.Fail($"Never true: {description}\n{Output}\n{string.Join('\n', _errors)}");
         }
     }
+
+    /// <summary>Does something again and again, as a player would, until it has had its effect.</summary>
+    public void Repeat(Action input, Func<bool> until, [CallerArgumentExpression(nameof(until))] string? description = null) => WaitUntil(() =>
+    {
+        if (until())
+            return true;
+        input();
+        return false;
+    }, description);
+
+    /// <param name="pixel">From the window's top left.</param>
+    public void Click(Vector2 pixel) => Display.Xdotool($"mousemove --window {Window} {pixel.X:0} {pixel.Y:0} click 1");
+
+    /// <summary>Presses a key by its X name, and leaves time for what it sets sliding.</summary>
+    public void Press(string key) => Display.Xdotool($"windowfocus {Window} key {key} sleep 0.7");
 
     /// <returns>The exit code.</returns>
     public int Close()
@@ -86,6 +94,12 @@ sealed class GameProcess : IDisposable
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
+    }
+
+    long FindWindow()
+    {
+        WaitUntil(() => Output.Contains("is on screen"));
+        return long.Parse(Display.Xdotool($"search --name ^Rumblock$"), CultureInfo.InvariantCulture);
     }
 
     static void Keep(ConcurrentQueue<string> lines, string? line)

@@ -1,0 +1,61 @@
+using Rumblock.Driver;
+using Rumblock.Services;
+
+namespace Rumblock.Tests;
+
+/// <summary>The real executable under a real mouse and keyboard. What it has done is read from its data folder.</summary>
+public sealed class RealInputJourney : WindowTest
+{
+    /// <summary>Not the reference canvas's size or shape, so that a wrong scale or origin misses the buttons.</summary>
+    const int Width = 600, Height = 720;
+
+    [Fact]
+    public void A_new_player_accepts_the_terms_starts_a_run_and_leaves_it_from_the_pause()
+    {
+        var (accept, play, exit) = Rehearse();
+        using var game = Start("--size", $"{Width}x{Height}");
+
+        game.Repeat(() => game.Click(accept), until: () => Holds(Preferences.FileName, "\"cons\""));
+        game.Repeat(() => EscapeThenClick(play), until: () => Holds(Preferences.FileName, "\"level_count\""));
+        game.Repeat(() => EscapeThenClick(exit), until: () => Holds(FileAnalytics.FileName, "\"exit\""));
+
+        Assert.Equal(0, game.Close());
+        Assert.DoesNotContain("Error:", game.Output);
+
+        // The key closes the popups over the menu, and pauses a run.
+        void EscapeThenClick(Vector2 button)
+        {
+            game.Press("Escape");
+            game.Click(button);
+        }
+    }
+
+    /// <summary>Goes the same way without a window, to learn where the buttons are.</summary>
+    static (Vector2 Accept, Vector2 Play, Vector2 Exit) Rehearse()
+    {
+        TestGame.DefaultPixelSize = (Width, Height);
+        using var game = TestGame.NewPlayer();
+        var accept = PixelOf("Accept");
+        game.Tap("Accept").ReachMenu();
+        var play = PixelOf("Play");
+        game.StartRun().Press(Key.Escape);
+        return (accept, play, PixelOf("Exit"));
+
+        Vector2 PixelOf(string button)
+        {
+            game.RunUntil(() => game.IsShown(button));
+            game.Run(1);
+            var pixel = ScriptedInput.Widgets(button).Single().RectTransform.ScreenCenter * Screen.PixelScale;
+            return pixel with { Y = Height - pixel.Y };
+        }
+    }
+
+    bool Holds(string file, string text)
+    {
+        string path = Path.Combine(DataFolder, file);
+        if (!File.Exists(path))
+            return false;
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd().Contains(text);
+    }
+}
