@@ -24,17 +24,19 @@ public sealed class TutorialJourneys
         Assert.Equal((1, 1), (Preferences.GetInt("VideoTutorial_1"), Preferences.GetInt("VideoTutorial_2")));
     }
 
-    [Fact]
-    public void No_clip_opens_over_a_pause_or_a_death()
+    [Theory]
+    [InlineData("Pause")]
+    [InlineData("Bonuses offer")]
+    public void No_clip_opens_over_another_popup_or_a_death(string opener)
     {
         using var game = TestGame.InFirstRun();
+        DebugOptions.Current.Immortal = true;
         game.Run(3);
-        Controllers.Game.SetGamePause(true);
-        game.Run(3);
+        game.Tap(opener).Run(3);
         Assert.False(game.IsShown("Tutorial"));
 
-        Controllers.Game.SetGamePause(false);
-        game.Run(4);
+        game.Press(Key.Escape).Run(4);
+        Assert.Equal(1, Time.Scale);
         game.KillPlayer();
         game.Run(3);
         Assert.False(game.IsShown("Tutorial"));

@@ -78,8 +78,8 @@ public sealed class PanelPlay : Panel
     {
         _getBonusesPanel.SetActive(false);
         yield return Wait.RealSeconds(OfferDelay);
-        // A pause or a death in that moment has taken charge of the time scale.
-        if (Controllers.Game is not { IsGameStarted: true, IsGamePause: false } || !Controllers.Player.IsAlive)
+        // A pause, a tutorial clip or a death in that moment has taken charge of the time scale.
+        if (Time.Scale == 0 || Controllers.Game is not { IsGameStarted: true, IsGamePause: false } || !Controllers.Player.IsAlive)
             yield break;
         Time.Scale = 0;
         _getBonusesPanel.SetActive(true);
