@@ -6,7 +6,7 @@ global using Pexo;
 global using Rumblock.Services;
 global using SimplePool;
 global using UI;
-global using VideDodi.Ads;
 global using UniTools;
 global using UniTools.Prefs;
 global using UniTools.Reactive;
+global using VideDodi.Ads;
