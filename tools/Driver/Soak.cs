@@ -14,6 +14,9 @@ public sealed class Soak(int seed) : IDisposable
     /// <summary>Relaunches, which would hide a leak, stop after this share of the time, and warming up ends after the next.</summary>
     const double RelaunchShare = 0.5, WarmUpShare = 0.7;
 
+    /// <summary>How the start-up load reports, by design, that the analytics back end which the soak broke didn't start.</summary>
+    const string BackendFailure = "Analytics initialization failed";
+
     static readonly string[] _waysHome = ["Exit", "Pause", "Home"];
     static readonly Condition[] _conditions = [Condition.Healthy, Condition.Healthy, Condition.Failing, Condition.Silent, Condition.Slow(4)];
 
@@ -118,6 +121,9 @@ public sealed class Soak(int seed) : IDisposable
         try
         {
             action();
+        }
+        catch (InvalidOperationException exception) when (exception.Message.StartsWith(BackendFailure, StringComparison.Ordinal))
+        {
         }
         catch (Exception exception)
         {

@@ -10,12 +10,15 @@ static class LevelTemplates
 
     public static Template<Level> Menu { get; } = new("Menu level", () => Build(isMenu: true, start: -Vector3.Right * CruiseRadius));
 
-    public static Template<Level> Game(GameData data) => new("Game level", () =>
+    // The pool keeps copies by template, so every level must get the same one.
+    public static Template<Level> Game(GameData data) => Game(EventPickups.Standing(data.EventLoot));
+
+    static Template<Level> Game(Template eventPoint) => new("Game level", () =>
     {
         var level = Build(isMenu: false, start: default);
         level._bonusSpawner = Spawner(new BlockSpawner { _blockPrefabs = [PickupTemplates.RandomBonus], _needBlocks = 10, spawnPeriod = 0.4f, _spawnOnLevelLoad = true },
             new() { _minDistance = 7, _blockLayer = Walls | LayerMask.Of(Const.LAYER_NUM_BONUSES) }, width: 80, checksPerFrame: 1);
-        level._eventPointsSpawn = EventPickups.Spawner(data.EventLoot);
+        level._eventPointsSpawn = EventPickups.Spawner(eventPoint);
         level.SceneObject.With(level._bonusSpawner.SceneObject, level._eventPointsSpawn.SceneObject, Scenery.Border(), Scenery.Props());
         return level;
     });
