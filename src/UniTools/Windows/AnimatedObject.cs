@@ -12,10 +12,14 @@ public sealed class AnimatedObject(RectTransform transform, AnimationSettings? s
     AnimationSettings _settings = settings ?? new();
     StateData? _startState;
 
+    // Counts the shows and hides, so that one which was waiting can tell that another has taken over.
+    int _animation;
+
     public RectTransform transform { get; } = transform;
 
     public StateData Preparation(AnimationSettings? defaultSettings)
     {
+        _animation++;
         transform.KillTweens();
         if (defaultSettings != null && _useDefaultSettings)
             _settings = defaultSettings;
@@ -33,7 +37,8 @@ public sealed class AnimatedObject(RectTransform transform, AnimationSettings? s
         var (scale, position) = Preparation(defaultSettings);
         var force = _settings.scaleForce;
         (transform.AnchoredPosition, transform.LocalScale) = ((position + _settings.displacement).ToVector2(), scale / force);
-        await Stagger(duration);
+        if (!await Stagger(duration))
+            return;
 
         if (!force.isZeroVector && force.punchScaleForce == 0)
         {
@@ -51,18 +56,24 @@ public sealed class AnimatedObject(RectTransform transform, AnimationSettings? s
     {
         var rest = Preparation(defaultSettings);
         Reset();
-        await Stagger(duration);
+        if (!await Stagger(duration))
+            return;
 
         if (!_settings.scaleForce.isZeroVector)
             transform.ScaleTo(rest.Scale / _settings.scaleForce, duration).Unscaled();
         Slide(_settings.displacement, duration);
-        await TaskTools.WaitForSeconds(duration);
-        // The window may have been shown again by now.
-        if (!transform.IsTweening())
+        if (await Undisturbed(duration))
             Reset();
     }
 
-    Task Stagger(float duration) => TaskTools.WaitForSeconds(duration / 100 * _settings.offset);
+    Task<bool> Stagger(float duration) => Undisturbed(duration / 100 * _settings.offset);
+
+    async Task<bool> Undisturbed(float seconds)
+    {
+        int animation = _animation;
+        await TaskTools.WaitForSeconds(seconds);
+        return animation == _animation && transform.Exists();
+    }
 
     void Slide(Vector3 offset, float duration)
     {

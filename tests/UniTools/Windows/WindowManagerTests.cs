@@ -94,6 +94,19 @@ public sealed class WindowManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_delayed_part_comes_to_rest_when_it_is_shown_again_before_its_hide_has_ended()
+    {
+        var part = Scene.Add(Ui.Box("Part")).RectTransform;
+        var animated = new AnimatedObject(part, new() { displacement = new(0, 20, 0), offset = 50 });
+        animated.StartHideAnimation(1).Forget();
+        _host.Run(1.3);
+
+        animated.StartShowAnimation(1).Forget();
+        _host.Run(2);
+        Assert.Equal((1, 0), (part.LocalScale.X, part.AnchoredPosition.Y));
+    }
+
+    [Fact]
     public void An_unknown_window_is_an_error_in_the_log()
     {
         Assert.Null(Windows.Show<Plain>("C"));
