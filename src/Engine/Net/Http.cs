@@ -35,7 +35,7 @@ public static class Http
     public static Task<HttpResult> Get(string url, TimeSpan timeout) => Send(new(url) { Timeout = timeout });
 
     /// <summary>Never throws: every failure is a result with an error.</summary>
-    public static async Task<HttpResult> Send(HttpRequest description)
+    public static async Task<HttpResult> Send(HttpRequest description, CancellationToken cancellation = default)
     {
         if (!Uri.TryCreate(description.Url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return Failure($"'{description.Url}' is not an HTTP address");
@@ -53,6 +53,8 @@ public static class Http
             // Polled, not awaited: a continuation posted by another thread would land in an arbitrary frame.
             for (double deadline = Time.Real + description.Timeout.TotalSeconds; !answer.IsCompleted; await MainLoop.NextFrame())
             {
+                if (cancellation.IsCancellationRequested)
+                    return Failure("Request aborted");
                 if (Time.Real >= deadline)
                     return Failure("Request timeout") with { TimedOut = true };
             }

@@ -10,7 +10,8 @@ public sealed class SpriteRenderer : Renderer
 
     internal override void Submit(View view)
     {
-        var size = Matrix4x4.CreateScale(new Vector3(Sprite.Size / Sprite.PixelsPerUnit, 1));
+        var size = Matrix4x4.CreateTranslation(new Vector3(new Vector2(0.5f) - Sprite.Pivot, 0))
+            * Matrix4x4.CreateScale(new Vector3(Sprite.Size / Sprite.PixelsPerUnit, 1));
         var placement = !FacesCamera ? Transform.LocalToWorld
             : Matrix4x4.CreateScale(Transform.WorldScale) * Matrix4x4.CreateFromQuaternion(view.CameraRotation) * Matrix4x4.CreateTranslation(Transform.Position);
         SharedMaterial.Texture = Sprite.Texture;

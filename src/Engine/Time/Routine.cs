@@ -1,12 +1,13 @@
 namespace Rumblock.Engine;
 
-/// <summary>A method that runs over several frames. Disposing it stops it.</summary>
+/// <summary>A method that runs over several frames. Disposing it stops it, which runs its pending <c>finally</c> blocks.</summary>
 public sealed class Routine : IDisposable
 {
     IEnumerator<Wait> _steps;
     Stack<IEnumerator<Wait>>? _callers;
     Wait _wait;
     int _waitingSinceFrame;
+    bool _advancing;
 
     internal Routine(Component? owner, IEnumerator<Wait> steps)
     {
@@ -24,6 +25,8 @@ public sealed class Routine : IDisposable
             return;
         IsRunning = false;
         Owner?.RunningRoutines -= 1;
+        if (!_advancing)
+            Unwind();
     }
 
     void IDisposable.Dispose() => Stop();
@@ -50,7 +53,30 @@ public sealed class Routine : IDisposable
         _ => phase == RoutinePhase.Update && Time.FrameCount > _waitingSinceFrame && _wait.IsOver,
     };
 
+    // A routine that stops itself is unwound only once it has yielded.
     void Advance()
+    {
+        _advancing = true;
+        try
+        {
+            RunToNextWait();
+        }
+        finally
+        {
+            _advancing = false;
+            if (!IsRunning)
+                Unwind();
+        }
+    }
+
+    void Unwind()
+    {
+        _steps.Dispose();
+        while (_callers is { Count: > 0 })
+            _callers.Pop().Dispose();
+    }
+
+    void RunToNextWait()
     {
         while (IsRunning)
         {

@@ -24,6 +24,9 @@ public sealed class Sprite
     /// <summary>How many of its units make one world unit, on a <see cref="SpriteRenderer"/>.</summary>
     public float PixelsPerUnit { get; init; } = 100;
 
+    /// <summary>The point that a <see cref="SpriteRenderer"/> puts at its position: (0, 0) is the lower-left corner, (1, 1) the upper-right.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
     /// <summary>The sprite as a texture of its own, for the 3D scene.</summary>
     public Texture Texture => Source ?? (_baked ??= Bake(pixelsPerUnit: 2));
 

@@ -22,14 +22,19 @@ public static class WebLoader
         }
 
         Texture? texture = null;
-        yield return Wait.For(Download(new(url), result => texture = Texture.Decode(result.Body)));
+        yield return Wait.For(Download(new(url), result =>
+        {
+            if ((texture = Texture.Decode(result.Body)) == null)
+                Log.Error("The download is not a picture.");
+        }));
         getTextureEvent(texture);
         if (createCash && texture != null)
             PrefsPro.SetTexture(url, texture);
     }
 
+    /// <summary>The sprite's pivot is its lower-left corner.</summary>
     public static IEnumerator<Wait> LoadSprite(string url, Action<Sprite?> getSpriteEvent, bool createCash = true) =>
-        LoadTexture2D(url, texture => getSpriteEvent(texture?.ToSprite()), createCash);
+        LoadTexture2D(url, texture => getSpriteEvent(texture == null ? null : new(texture) { Pivot = Vector2.Zero }), createCash);
 
     /// <summary>A failed download doesn't call back.</summary>
     public static IEnumerator<Wait> LoadAssetBundle(string url, Action<AssetBundle?> getBundleEvent, bool createCash = true)
@@ -70,7 +75,9 @@ public static class WebLoader
 
     static IEnumerator<Wait> Download(HttpRequest request, Action<HttpResult> onSuccess)
     {
-        var sending = Http.Send(request);
+        using var stopped = new CancellationTokenSource();
+        using var abortWhenStopped = new DisposableAction(stopped.Cancel);
+        var sending = Http.Send(request, stopped.Token);
         yield return Wait.Until(() => sending.IsCompleted);
         if (sending.HasError())
             Log.Error(sending.Result.Error!);

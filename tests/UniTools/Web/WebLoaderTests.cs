@@ -47,6 +47,21 @@ public sealed class WebLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Stopping_a_loader_aborts_its_request()
+    {
+        var server = new SilentServer();
+        Http.Serve("silent.test", server);
+        var routine = Scene.Add(new("Loader")).Transform.StartRoutine(WebLoader.LoadText("http://silent.test/", _ => Assert.Fail()));
+        _host.Run(0.1);
+        Assert.False(server.Aborted.IsCancellationRequested);
+
+        routine.Stop();
+        _host.Run(0.1);
+        Assert.True(server.Aborted.IsCancellationRequested);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void A_bundle_comes_from_the_cache_the_second_time()
     {
         var zip = new MemoryStream();
@@ -97,5 +112,16 @@ public sealed class WebLoaderTests : IDisposable
         var routine = Scene.Add(new("Loader")).Transform.StartRoutine(loader(results.Add));
         _host.RunUntil(() => !routine.IsRunning);
         return results;
+    }
+
+    sealed class SilentServer : HttpMessageHandler
+    {
+        public CancellationToken Aborted { get; private set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Aborted = cancellationToken;
+            return new TaskCompletionSource<HttpResponseMessage>().Task;
+        }
     }
 }
