@@ -8,7 +8,7 @@ public sealed class TabButtonsView : Component
     public void OnTabClick(TabButton clicked)
     {
         if (clicked.CurrentState == TabState.Locked)
-            Controllers.VibrationProvider.Vibrate();
+            Controllers.VibrationProvider.Vibrate(VibrationProvider.VibrationType.Peek);
         if (clicked.CurrentState != TabState.Unlocked)
             return;
         foreach (var tab in _tabButtons)
