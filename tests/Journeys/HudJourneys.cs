@@ -33,6 +33,16 @@ public sealed class HudJourneys : IDisposable
     }
 
     [Fact]
+    public void A_death_behind_the_closing_curtain_does_not_leave_the_menu_in_slow_motion()
+    {
+        _game.Tap("Pause").Run(0.5);
+        _game.Tap("Exit").RunUntil(() => Controllers.Game.GameFinished);
+        _game.KillPlayer();
+        _game.ReachMenu().Run(3);
+        Assert.Equal((1, true), (Time.Scale, _game.IsOnMenu()));
+    }
+
+    [Fact]
     public void The_bonus_offer_stops_the_run_until_its_ad_is_watched_to_the_end()
     {
         _game.Tap("Bonuses offer").Run(1.5);

@@ -11,6 +11,10 @@ public sealed class DataManager : Component
 
     static readonly CurrencyType[] _runCurrencies = [CurrencyType.Coins, CurrencyType.EventPoints, CurrencyType.Size, CurrencyType.Kills, CurrencyType.PlayTime];
 
+    static DataManager() => Statics.Register(typeof(DataManager), () => OnActivateBonus = new());
+
+    public static Signal OnActivateBonus { get; private set; } = null!;
+
     public required CurrencySO[] Currency { get; init; }
 
     /// <summary>Speed first, then size.</summary>

@@ -24,7 +24,7 @@ public sealed class Player : Component, IContactListener
     RigidBody _rigidbody = null!;
     Vector3 _needDirection;
     Routine? _reviveShield;
-    bool _hasStartShield;
+    bool _hasStartShield, _slowsTime;
 
     public event Action? OnDie;
 
@@ -114,7 +114,12 @@ public sealed class Player : Component, IContactListener
         ResetState();
     }
 
-    protected override void OnDisable() => _connections.DisconnectAll();
+    protected override void OnDisable()
+    {
+        _connections.DisconnectAll();
+        // A block that dies while the curtain closes is removed before its slow motion is over.
+        EndSlowMotion();
+    }
 
     protected override void OnStart()
     {
@@ -150,6 +155,12 @@ public sealed class Player : Component, IContactListener
         if (_hasStartShield)
             BlockBuilder.OnSetBonus(_startBonus, false);
         _hasStartShield = IsReviving = false;
+    }
+
+    void EndSlowMotion()
+    {
+        if (_slowsTime)
+            (Time.Scale, _slowsTime) = (1, false);
     }
 
     void OnSetBonus(Bonus bonus, bool on)
@@ -215,9 +226,9 @@ public sealed class Player : Component, IContactListener
     {
         Controllers.MyInput.SetInput(false);
         Controllers.Camera.SetOrientation(OrientationType.Win);
-        Time.Scale = DyingTimeScale;
+        (Time.Scale, _slowsTime) = (DyingTimeScale, true);
         yield return Wait.RealSeconds(DyingTime);
-        Time.Scale = 1;
+        EndSlowMotion();
         Controllers.Game.GameLose();
         SceneObject.Destroy(0.1f);
     }

@@ -90,6 +90,8 @@ public sealed partial class BonusController : Component, ITriggerListener
         if (_canCollect && layer == Const.LAYER_NUM_BONUSES && other.GetComponent<BonusGetter>() is { CanCollect: true } pickup)
         {
             AddCollectCube(pickup, other);
+            if (SceneObject.Tag == Const.TAG_PLAYER)
+                Controllers.VibrationProvider.Vibrate();
         }
         else if (_canCollect && layer == Const.LAYER_NUM_LOOT && other.GetComponent<CollectableObject>() is { CanCollect: true } loot)
         {
