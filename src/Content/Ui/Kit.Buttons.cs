@@ -28,7 +28,9 @@ public static partial class Kit
         var widget = Box(name, width, height).With(
             Face(Theme.Green).Out(out var affordable),
             Face(Theme.RowFill).Hidden().Out(out var tooDear),
-            Row(8, Icon(Icons.Coin, height * 0.5f), Text("0", height * 0.4f, height * 1.3f).Get(out Label price)).At(0, FaceLift));
+            Row(8, Icon(Icons.Coin, height * 0.5f), Text("0", height * 0.44f, height * 1.4f).Get(out Label price)).At(0, FaceLift));
+        // A price that is too dear turns red, which a full outline would drown.
+        (price.OutlineWidth, price.OutlineDrop) = (0.04f, 0.04f);
         button = widget.Add(new BuyButton { _priceText = price, _enabled = affordable, _disabled = tooDear });
         return widget;
     }

@@ -3,11 +3,11 @@ namespace Rumblock.Content;
 /// <summary>The widgets that report on a run.</summary>
 static class Hud
 {
-    public const float RankingWidth = 190, RankingHeight = 9 * RankingLine + 14;
+    public const float RankingWidth = 190;
 
     const float RankingLine = 20;
 
-    /// <summary>Over a pointer's arrow, which is drawn pointing up.</summary>
+    /// <summary>Turns a pointer's arrow, which is drawn pointing up, to the right.</summary>
     const float ArrowAngle = -90;
 
     public static Template<TargetPointer> Pointer { get; } = new("Pointer", () => Box("Pointer")
@@ -32,8 +32,8 @@ static class Hud
     public static SceneObject Ranking(Ranking ranking)
     {
         (ranking._textPrefab, ranking._playerColor, ranking._botColor) = (RankingText, Theme.Gold, Color.White);
-        return Plate(Theme.Ink with { A = 0.72f }, RankingWidth, RankingHeight, 16, outlined: false).Named("Ranking")
-            .Having(new StackLayout { Vertical = true, Padding = new(0, 7, 0, 7) }).Having(ranking);
+        return Plate(Theme.Ink with { A = 0.72f }, RankingWidth, 0, 16, outlined: false).Named("Ranking")
+            .Having(new StackLayout { Vertical = true, FitsContent = true, Padding = new(0, 7, 0, 7) }).Having(ranking);
     }
 
     public static SceneObject Minimap(RenderTexture texture) => Icon(Shapes.Disc, 120, Theme.Glass).Named("Minimap").With(
@@ -45,12 +45,14 @@ static class Hud
         .Having(new BlobButton { _enableInput = false, _startJumpSpeed = 2 }).Having(new CanvasGroup { TakesPointer = false }).Get(out BlobButton spring)
         .Having(new EnemyCount { _countText = count, _icon = icon, _normalColor = Color.White, _lastColor = Theme.Red, _blob = spring });
 
-    /// <summary>It grows downwards from where it is placed.</summary>
-    public static SceneObject Bonuses()
+    public static SceneObject Bonuses() => Hanging(60).Named("Bonuses").Having(new BonusesList { _bonusPrefab = BonusIcon });
+
+    /// <summary>A column that grows downwards from where it is placed.</summary>
+    public static SceneObject Hanging(float width, params ReadOnlySpan<SceneObject> children)
     {
-        var column = Column(6).Named("Bonuses").Sized(60, 0);
+        var column = Column(6, children).Sized(width, 0);
         column.RectTransform.Pivot = new(0.5f, 1);
-        return column.Having(new BonusesList { _bonusPrefab = BonusIcon });
+        return column;
     }
 
     /// <summary>It fills the screen, since the flame that it sends off flies to the player's block in the middle.</summary>
@@ -76,7 +78,8 @@ static class Hud
     }
 
     /// <summary>A counter that slides in from the right for a while after each addition.</summary>
-    public static SceneObject SlidingCounter(CurrencySO currency, float width) => Box("Sliding counter", width, 44).With(Counter(currency, width).Out(out var counter))
+    public static SceneObject SlidingCounter(CurrencySO currency, float room, float width) => Box("Sliding counter", room, 44)
+        .With(Sheet("Slider").With(Counter(currency, width).At(Anchor.Right)).Out(out var counter))
         .Having(new CurrencyPopup { _currencyPopup = counter.Transform, _currency = currency, _hideDelay = 3, _offset = Vector3.Right * (width + 40) });
 
     static Image Radial(Image image)

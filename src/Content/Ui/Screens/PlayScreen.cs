@@ -7,7 +7,6 @@ static class PlayScreen
 
     public static PanelPlay Panel(GameData data, RenderTexture minimap)
     {
-        const float BelowRanking = SecondRow + Hud.RankingHeight + 8;
         var panel = new PanelPlay { _pointerPrefab = Hud.Pointer };
         var top = Sheet("Top").With(
             IconButton("Pause", "pause", out var pause).Having(new Shortcut(Key.Escape)).At(Anchor.TopLeft, Margin, 14),
@@ -15,9 +14,10 @@ static class PlayScreen
             Counter(data[CurrencyType.Coins]).At(Anchor.TopRight, Margin, 22),
             Hud.Minimap(minimap).At(Anchor.TopLeft, Margin, SecondRow),
             Hud.Bonuses().At(Anchor.TopLeft, Margin, SecondRow + 132),
-            Hud.Ranking(new PlayersListOld()).At(Anchor.TopRight, Margin, SecondRow),
-            Row(6, Hud.BotsCounter(PillWidth), Counter(data[CurrencyType.Kills], PillWidth)).At(Anchor.TopRight, Margin, BelowRanking),
-            Hud.SlidingCounter(data[CurrencyType.EventPoints], 120).At(Anchor.TopRight, Margin, BelowRanking + 52));
+            Hud.Hanging(Hud.RankingWidth,
+                Hud.Ranking(new PlayersListOld()),
+                Row(6, Hud.BotsCounter(PillWidth), Counter(data[CurrencyType.Kills], PillWidth)),
+                Hud.SlidingCounter(data[CurrencyType.EventPoints], Hud.RankingWidth, 120)).At(Anchor.TopRight, Margin, SecondRow));
         panel._topPanel = top.Transform;
 
         var screen = Sheet("Play panel").Hidden().With(
