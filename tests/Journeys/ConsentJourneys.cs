@@ -57,6 +57,21 @@ public class ConsentJourneys
         Assert.Equal(before, RecordedEvents(game));
     }
 
+    [Fact]
+    public void A_withdrawal_holds_when_the_back_end_starts_after_the_retries_have_ended()
+    {
+        using var game = TestGame.NewPlayerIn("es-ES");
+        game.TapWhenReady("Accept").TapWhenReady("Accept all").ReachMenu();
+        string[] before = RecordedEvents(game);
+        Application.Platform.SetCondition(Service.Analytics, Condition.Slow(90));
+        game.Relaunch(after: TimeSpan.FromDays(31));
+
+        game.TapWhenReady("Reject all").ReachMenu().Run(90);
+        Assert.True(Controllers.backend.IsInitialized);
+        Controllers.backend.analytics.TrackIdleIncomeClaim(1);
+        Assert.Equal(before, RecordedEvents(game));
+    }
+
     [Theory]
     [InlineData(Service.ConsentUpdate, false)]
     [InlineData(Service.ConsentUpdate, true)]

@@ -45,12 +45,14 @@ public sealed class FileAnalytics : IAnalyticsBackend
     // The other signals concern ads, about which nothing personal is recorded here.
     public void SetConsent(IReadOnlyDictionary<ConsentType, ConsentStatus> signals)
     {
+        // A refusal counts even before the start, or a late start would write on the strength of an older consent.
+        if (signals.TryGetValue(ConsentType.AnalyticsStorage, out var status) && (_started || status == ConsentStatus.Denied))
+        {
+            Preferences.SetString(ConsentKey, status.ToString());
+            Preferences.Save();
+            Flush();
+        }
         RequireStarted();
-        if (!signals.TryGetValue(ConsentType.AnalyticsStorage, out var status))
-            return;
-        Preferences.SetString(ConsentKey, status.ToString());
-        Preferences.Save();
-        Flush();
     }
 
     public void SetUserProperty(string name, string value) => _userProperties[name] = value;
