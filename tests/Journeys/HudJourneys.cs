@@ -106,6 +106,19 @@ public sealed class HudJourneys : IDisposable
     }
 
     [Fact]
+    public void A_bot_that_dies_during_a_pass_leaves_its_line_as_it_was()
+    {
+        var ranking = Scene.Find<PlayersListOld>()!;
+        string last = LinesOf(ranking, playerCount: 900)[^1];
+
+        ranking.StartRoutine(ranking.UpdateList());
+        _game.Bots.Last().DebugKill(null);
+        _game.Run(0.2);
+
+        Assert.Equal(last, ranking.SceneObject.GetComponentsInChildren<Label>()[^1].Text);
+    }
+
+    [Fact]
     public void A_kill_raises_the_kill_bar_and_a_toast_that_removes_itself()
     {
         _game.Block.KillEvent();

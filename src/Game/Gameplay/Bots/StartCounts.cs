@@ -13,6 +13,6 @@ static class StartCounts
 
         var taken = blocks.Skip(1).Where(block => block != own).Select(block => (int)Math.Floor((block.CubesCount - low) * slices / (high - low)));
         int slice = Enumerable.Range(0, slices).Except(taken).FirstOrDefault(Rng.Range(0, slices));
-        return (float)(low + slice * width + Math.Floor(Rng.Value * (width - 1)));
+        return (float)(low + slice * width + Math.Min(Math.Floor(Rng.Value * width), width - 1));
     }
 }

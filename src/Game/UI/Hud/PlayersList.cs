@@ -25,7 +25,7 @@ public sealed class PlayersList : Ranking
 
         for (int i = 0; i < blocks.Count; i++)
         {
-            if (blocks[i].Exists() && LineIsFree())
+            if (IsAlive(blocks[i]) && LineIsFree())
             {
                 if (IsPlayer(blocks[i]))
                 {
@@ -41,7 +41,7 @@ public sealed class PlayersList : Ranking
                 yield return Wait.NextFrame;
             }
 
-            if (i >= FirstPaddedIndex && i + 1 < blocks.Count && blocks[i + 1].Exists() && LineIsFree())
+            if (i >= FirstPaddedIndex && i + 1 < blocks.Count && IsAlive(blocks[i + 1]) && LineIsFree())
             {
                 WriteBot(line++, _names[nextName++], (blocks[i].CubesCount + blocks[i + 1].CubesCount) / 2);
                 lastBotIndex = i;

@@ -39,7 +39,7 @@ public sealed class PlayersListOld : Ranking
             {
                 HideLine(line);
             }
-            else if (blocks[index] is var block && block.Exists())
+            else if (blocks[index] is var block && IsAlive(block))
             {
                 block.SceneObject.Name = index == playerIndex ? PlayerName : NameAt(nextName++);
                 if (index == playerIndex)

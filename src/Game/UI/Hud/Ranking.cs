@@ -29,6 +29,9 @@ public abstract class Ranking : Component
 
     protected static bool IsPlayer(BlockBuilder block) => block.SceneObject.Tag == Const.TAG_PLAYER;
 
+    /// <summary>A block can die during a pass, and a dead bot isn't destroyed but waits in the pool.</summary>
+    protected static bool IsAlive(BlockBuilder block) => block.Exists() && block.CubesCount > 0;
+
     protected abstract void DrawNames();
 
     protected override void OnCreate()
