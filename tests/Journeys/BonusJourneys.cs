@@ -117,4 +117,31 @@ public sealed class BonusJourneys : IDisposable
 
         Assert.InRange(_game.Currency(CurrencyType.Coins).Count, 5, GameData.Economy.Coins.KillDrops[^1].Count);
     }
+
+    [Fact]
+    public void The_quick_damage_area_bites_a_neighbour_and_spares_its_own_block()
+    {
+        var bot = _game.StageBot(500, widthsAhead: 3);
+        _game.Block.Require<BlockMover>().SetAlive(false);
+        var trigger = new SphereCollider { IsTrigger = true, Radius = 0 };
+        var area = new DamageArea2 { _blockBuilder = _game.Block, _trigger = trigger, _maxRadius = _game.Block.Radius * 3 };
+        float own = _game.Block.CubesCount;
+
+        Scene.Add(new SceneObject("Area").Placed(_game.Player.Transform.Position).Having(trigger).Having(area));
+        _game.Run(0.3);
+
+        Assert.True(bot.CubesCount < 500 && _game.Block.CubesCount >= own, $"{bot.CubesCount}, {_game.Block.CubesCount}");
+    }
+
+    [Fact]
+    public void A_drone_trails_behind_its_carrier_by_half_a_unit_at_most()
+    {
+        var drone = new SceneObject("Drone").Add(new Drone { _randomSize = 0 });
+        var carrier = Scene.Add(new SceneObject("Carrier").With(drone.SceneObject));
+
+        carrier.Transform.MoveBy(Vector3.Right * 100, 4).Ease(Ease.Linear);
+        _game.Run(2);
+
+        Assert.InRange(drone.Transform.LocalPosition.X, -0.5f, -0.45f);
+    }
 }

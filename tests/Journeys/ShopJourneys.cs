@@ -160,4 +160,17 @@ public sealed class ShopJourneys
     static IEnumerable<string> Actions(TestGame game) => new[] { "Free coins", "Unlock", "Equip", "Equipped" }.Where(name => game.IsShown(name));
 
     static IEnumerable<string> Cells() => ScriptedInput.Widgets().Where(widget => widget.GetComponent<ItemView>() != null).Select(cell => cell.Name);
+
+    [Fact]
+    public void Equipping_a_prize_that_opens_over_a_run_keeps_the_block()
+    {
+        using var game = TestGame.InRun();
+        var block = game.Block;
+        block.AddCount(5000);
+
+        WindowManager.Instance.Show<SkinRewardPopup>()!.Show(new Reward { Type = BreakRewardType.Skin, itemId = 0 });
+        game.TapWhenReady("Equip").Run(0.5);
+
+        Assert.True(game.Block == block && block.CubesCount > 5000);
+    }
 }

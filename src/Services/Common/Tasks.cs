@@ -8,7 +8,9 @@ public static class Tasks
     {
         if (token.IsCancellationRequested)
             return (false, true);
-        for (var timer = new Timer(timeout); timer.IsWorking; await MainLoop.NextFrame())
+        // The timer follows the calendar, so a clock that is set back would drag the wait out.
+        double latest = Time.Real + timeout.TotalSeconds;
+        for (var timer = new Timer(timeout); timer.IsWorking && Time.Real < latest; await MainLoop.NextFrame())
         {
             if (token.IsCancellationRequested)
                 return (false, true);

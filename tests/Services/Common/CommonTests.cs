@@ -17,6 +17,16 @@ public sealed class CommonTests
     }
 
     [Fact]
+    public void A_wait_times_out_although_the_clock_is_set_back()
+    {
+        using var host = HeadlessHost.Start();
+        var wait = Tasks.WaitWhileOrTimeout(() => true, TimeSpan.FromSeconds(5), default);
+        host.Calendar.Advance(TimeSpan.FromHours(-2));
+        host.Run(5.1);
+        Assert.Equal((true, false), host.Await(wait));
+    }
+
+    [Fact]
     public void Results_print_their_members_and_equal_only_their_own_kind()
     {
         OperationResult withValue = new OperationResult<string?>(null, true, "");

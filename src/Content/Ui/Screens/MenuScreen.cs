@@ -58,7 +58,8 @@ static class MenuScreen
                 Face(Theme.Green).Out(out var affordable),
                 Face(Theme.RowFill).Out(out var tooDear),
                 Icon((Sprite?)null, 28).At(Anchor.Left, 14, FaceLift).Get(out Image coin),
-                Text("", 24, 92).At(16, FaceLift + 1).Get(out Label price)));
+                InkText("", 26, 92).At(16, FaceLift + 1).Get(out Label price)));
+        price.Bold = true;
         var seller = card.Add(new UpgradeButton
         {
             _upgrade = upgrade,

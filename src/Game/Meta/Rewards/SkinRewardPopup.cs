@@ -17,7 +17,9 @@ public sealed class SkinRewardPopup : AnimatedWindowBase
     void Equip(Reward reward)
     {
         Reward.SetOf(reward.Type)?.SelectItem(reward.itemId);
-        Controllers.Game.RespawnPlayer(-1, -1);
+        // A late daily reward can open over a run, whose block must not start again.
+        if (Controllers.Level is { MenuLevel: true })
+            Controllers.Game.RespawnPlayer(-1, -1);
         Close();
     }
 }
