@@ -10,7 +10,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static readonly Color Clear = new(0, 0, 0, 0);
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
-    public static readonly Color Cyan = new(0, 1, 1);
     public static readonly Color Yellow = new(1, 1, 0);
 
     /// <summary>The four bytes R, G, B, A in memory order.</summary>

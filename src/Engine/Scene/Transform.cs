@@ -74,8 +74,6 @@ public partial class Transform : Component
     /// <summary>Turns about the object's own axes.</summary>
     public void Rotate(Vector3 degrees) => LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(degrees));
 
-    public void LookAt(Vector3 target) => Rotation = Quaternion.LookRotation(target - Position);
-
     /// <summary>Marks the world pose of this tree as stale.</summary>
     protected internal void Invalidate()
     {

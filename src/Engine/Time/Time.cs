@@ -47,7 +47,7 @@ public static class Time
 
     internal static TimeProvider Calendar { get; set; } = null!;
     internal static double ExactScaled { get; private set; }
-    internal static double ExactUnscaled { get; private set; }
+    static double ExactUnscaled { get; set; }
 
     /// <param name="suspended">The frame has a length, but only the calendar moves on.</param>
     internal static void BeginFrame(double elapsed, bool suspended)

@@ -16,15 +16,12 @@ public readonly struct Wait
     internal bool IsOver => Kind switch
     {
         WaitKind.Scaled => Time.ExactScaled >= Deadline,
-        WaitKind.Unscaled => Time.ExactUnscaled >= Deadline,
         WaitKind.Real => Time.Real >= Deadline,
         WaitKind.Condition => ((Func<bool>)Subject!)(),
         _ => true,
     };
 
     public static Wait Seconds(float scaled) => new(WaitKind.Scaled, Time.ExactScaled + scaled);
-
-    public static Wait UnscaledSeconds(float seconds) => new(WaitKind.Unscaled, Time.ExactUnscaled + seconds);
 
     public static Wait RealSeconds(float seconds) => new(WaitKind.Real, Time.Real + seconds);
 
@@ -37,4 +34,4 @@ public readonly struct Wait
     public static Wait For(IEnumerator<Wait> steps) => new(WaitKind.Nested, subject: steps);
 }
 
-enum WaitKind { NextFrame, Scaled, Unscaled, Real, Condition, Nested, FixedStep, EndOfFrame }
+enum WaitKind { NextFrame, Scaled, Real, Condition, Nested, FixedStep, EndOfFrame }

@@ -11,8 +11,6 @@ public sealed class Animator : Component
     /// <summary>The track for each parameter name, most important first.</summary>
     public List<(string Parameter, AnimationTrack Track)> States { get; init; } = [];
 
-    public bool GetBool(string name) => _set.Contains(name);
-
     public void SetBool(string name, bool value)
     {
         if (!(value ? _set.Add(name) : _set.Remove(name)))

@@ -4,21 +4,23 @@ namespace Rumblock.Engine;
 public sealed class Sequence : Tween
 {
     readonly List<(float Start, Tween Step)> _steps = [];
-    float _lastStart;
 
     internal Sequence(object? target) : base(target, 0) => Ease(Engine.Ease.Linear);
 
     /// <summary>Plays the tween after everything so far.</summary>
-    public Sequence Then(Tween step) => Insert(_lastStart = Duration, step);
+    public Sequence Then(Tween step)
+    {
+        step.IsNested = true;
+        _steps.Add((Duration, step));
+        Duration += step.TotalDuration;
+        return this;
+    }
 
     public Sequence Then(Action callback) => Then(DelayedCall(0, callback));
 
-    /// <summary>Plays the tween together with the last one.</summary>
-    public Sequence And(Tween step) => Insert(_lastStart, step);
-
     public Sequence Pause(float seconds)
     {
-        _lastStart = Duration += seconds;
+        Duration += seconds;
         return this;
     }
 
@@ -31,13 +33,5 @@ public sealed class Sequence : Tween
             if (IsActive && now >= start)
                 step.Seek(now - start);
         }
-    }
-
-    Sequence Insert(float start, Tween step)
-    {
-        step.IsNested = true;
-        _steps.Add((start, step));
-        Duration = MathF.Max(Duration, start + step.TotalDuration);
-        return this;
     }
 }

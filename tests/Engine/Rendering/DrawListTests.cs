@@ -176,7 +176,7 @@ public sealed class DrawListTests : IDisposable
     void Zoom(float zoom)
     {
         _camera.Transform.Position = new Vector3(0, 14, -8) * zoom;
-        _camera.Transform.LookAt(default);
+        _camera.Transform.Rotation = Quaternion.LookRotation(-_camera.Transform.Position);
     }
 
     MeshRenderer Cube(Vector3 position, int layer = Layers.Default)

@@ -27,7 +27,7 @@ public sealed class ClockTests : IDisposable
     {
         Time.Scale = 0;
         var scaled = _counter.StartRoutine(Once(Wait.Seconds(1)));
-        var unscaled = _counter.StartRoutine(Once(Wait.For(Once(Wait.UnscaledSeconds(1)))));
+        var unscaled = _counter.StartRoutine(Once(Wait.For(Once(Wait.RealSeconds(1)))));
         var delay = MainLoop.Delay(1000);
 
         _host.Run(0.9);

@@ -54,12 +54,12 @@ public sealed class TweenTests : IDisposable
     public void Each_step_of_a_sequence_starts_where_the_last_ended_and_punches_and_jumps_come_back()
     {
         var seen = Vector3.Zero;
-        Tween.Sequence(_box).Then(_box.ScaleTo(2, 0.2f)).And(_box.JumpTo(Vector3.Zero, 1, 1, 0.2f))
+        Tween.Sequence(_box).Then(_box.JumpTo(Vector3.Zero, 1, 1, 0.2f)).Then(_box.ScaleTo(2, 0.2f))
             .Then(() => seen = _box.LocalScale).Pause(0.1f).Then(_box.PunchScale(Vector3.One, 0.3f));
 
         _host.Run(0.1);
         Assert.Equal(1, _box.Position.Y, 0.001f);
-        _host.Run(0.25);
+        _host.Run(0.45);
         Assert.True(_box.LocalScale.X > 2.5f);
         _host.Run(0.3);
         Assert.Equal((new Vector3(2), new Vector3(2), Vector3.Zero, false), (seen, _box.LocalScale, _box.Position, _box.IsTweening()));
