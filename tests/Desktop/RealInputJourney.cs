@@ -9,13 +9,18 @@ public sealed class RealInputJourney : WindowTest
     /// <summary>Not the reference canvas's size or shape, so that a wrong scale or origin misses the buttons.</summary>
     const int Width = 600, Height = 720;
 
+    const string CoinsFile = "data/Data.CurrencyDataCurrency.TotalCoins.json", UpgradeFile = "data/Data.UpgradeDataUpgrade.Cube.json";
+
     [Fact]
-    public void A_new_player_accepts_the_terms_starts_a_run_and_leaves_it_from_the_pause()
+    public void A_new_player_accepts_the_terms_buys_an_upgrade_starts_a_run_and_leaves_it_from_the_pause()
     {
-        var (accept, play, exit) = Rehearse();
+        var (accept, upgrade, play, exit) = Rehearse();
+        Directory.CreateDirectory(Path.Combine(DataFolder, "data"));
+        File.WriteAllText(Path.Combine(DataFolder, CoinsFile), """{"Currency.TotalCoins":{"Count":100}}""");
         using var game = Start("--size", $"{Width}x{Height}");
 
         game.Repeat(() => game.Click(accept), until: () => Holds(Preferences.FileName, "\"cons\""));
+        game.Repeat(() => EscapeThenClick(upgrade), until: () => Holds(UpgradeFile, "\"Level\":2"));
         game.Repeat(() => EscapeThenClick(play), until: () => Holds(Preferences.FileName, "\"level_count\""));
         game.Repeat(() => EscapeThenClick(exit), until: () => Holds(FileAnalytics.FileName, "\"exit\""));
 
@@ -31,15 +36,15 @@ public sealed class RealInputJourney : WindowTest
     }
 
     /// <summary>Goes the same way without a window, to learn where the buttons are.</summary>
-    static (Vector2 Accept, Vector2 Play, Vector2 Exit) Rehearse()
+    static (Vector2 Accept, Vector2 Upgrade, Vector2 Play, Vector2 Exit) Rehearse()
     {
         TestGame.DefaultPixelSize = (Width, Height);
         using var game = TestGame.NewPlayer();
         var accept = PixelOf("Accept");
         game.Tap("Accept").ReachMenu();
-        var play = PixelOf("Play");
+        var (upgrade, play) = (PixelOf("Size upgrade"), PixelOf("Play"));
         game.StartRun().Press(Key.Escape);
-        return (accept, play, PixelOf("Exit"));
+        return (accept, upgrade, play, PixelOf("Exit"));
 
         Vector2 PixelOf(string button)
         {
