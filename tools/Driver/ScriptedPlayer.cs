@@ -23,10 +23,15 @@ public sealed class ScriptedPlayer(TestGame game)
     /// <summary>Moves the joystick for the next frame, if it is time to react.</summary>
     public void Decide()
     {
-        if (Time.FrameCount % ReactionFrames != 0 || !game.IsInRun())
-            return;
+        if (Time.FrameCount % ReactionFrames == 0 && game.IsInRun())
+            game.Steer(Heading());
+    }
+
+    /// <summary>Where it wants to go now: x to the right, y up the screen.</summary>
+    public Vector2 Heading()
+    {
         var direction = AroundWalls((Blocks() + Food() + Forward * 0.1f).Normalized);
-        game.Steer(new(direction.X, direction.Z));
+        return new(direction.X, direction.Z);
     }
 
     public void Frame()
