@@ -47,6 +47,27 @@ public class ArenaJourneys
         Assert.Equal(App.GameSettings.DefaultPlayerSettings.speed + 0.1f, game.Block.Require<BlockMover>().BaseSpeed);
     }
 
+    [Theory]
+    [InlineData(4, 540, "541", "540", false)]
+    [InlineData(4, 540.9f, "541", "540", false)]
+    [InlineData(4, 541, "541", "541", true)]
+    [InlineData(8, 1359, "1.36K", "1.35K", false)]
+    [InlineData(8, 1360, "1.36K", "1.36K", true)]
+    public void An_upgrade_reads_as_affordable_exactly_when_a_tap_buys_it(int levels, float coins, string price, string counter, bool bought)
+    {
+        using var game = TestGame.AtMenu();
+        var speed = Controllers.Data.Upgrade[0];
+        for (int i = 0; i < levels; i++)
+            speed.AddLevel(1);
+        int level = speed.Level;
+        game.Currency(CurrencyType.TotalCoins).SetCoins(coins, needSave: true, needUpdate: true);
+        game.Run(1);
+
+        Assert.Equal((price, counter), (game.TextOf("Speed upgrade/Price"), game.TextOf("TotalCoins counter")));
+        game.Tap("Speed upgrade").Run(0.1);
+        Assert.Equal(bought ? (level + 1, 0f) : (level, coins), (speed.Level, game.TotalCoins));
+    }
+
     [Fact]
     public void The_same_seed_gives_the_same_run()
     {

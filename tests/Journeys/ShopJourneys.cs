@@ -56,6 +56,22 @@ public sealed class ShopJourneys
         Assert.Equal("Rumble", game.Block.CurrentSkin!.ItemName);
     }
 
+    [Theory]
+    [InlineData(2, 749.8f, "749", "750", false)]
+    [InlineData(2, 750, "750", "750", true)]
+    [InlineData(5, 1499, "1.49K", "1.50K", false)]
+    [InlineData(5, 1500, "1.50K", "1.50K", true)]
+    public void A_skin_reads_as_affordable_exactly_when_a_tap_buys_it(int position, float coins, string counter, string price, bool bought)
+    {
+        using var game = TestGame.InShop(coins);
+        var skin = Skins.Items[position];
+
+        game.Tap(skin.ItemName).Frame();
+        Assert.Equal((counter, price), (game.TextOf("TotalCoins counter"), game.TextOf("Unlock")));
+        game.Tap("Unlock").RunUntil(() => Controllers.MyInput.CanInput, limit: 3);
+        Assert.Equal(bought ? (true, 0f) : (false, coins), (Skins.IsItemUnlocked(skin.Id), game.TotalCoins));
+    }
+
     [Fact]
     public void Each_watched_ad_pays_more_than_the_last()
     {

@@ -35,7 +35,7 @@ public class CurrencyDisplay : Component
         for (float t = 0; t < 1;)
         {
             t += Time.Delta / _updateCountDuration;
-            _countText.SetNumber((int)Maths.Lerp(start, end, t));
+            _countText.SetNumber(BlockTexts.FloorToShown((int)Maths.Lerp(start, end, t)));
             yield return Wait.NextFrame;
         }
     }
@@ -61,8 +61,9 @@ public class CurrencyDisplay : Component
     void Show(float value)
     {
         Span<char> text = stackalloc char[16];
+        // Rounded down, so that an amount never reads as a price that it can't pay.
         if (!_timeFormat)
-            _countText.SetNumber(value);
+            _countText.SetNumber(BlockTexts.FloorToShown(value));
         else if (text.TryWrite(CultureInfo.InvariantCulture, $"{(int)value / 60:D2}:{(int)value % 60:D2}", out int length))
             _countText.SetText(text[..length]);
     }

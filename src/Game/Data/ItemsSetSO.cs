@@ -3,7 +3,7 @@ namespace Data;
 /// <summary>The shop's items of one kind, with their prices and which are unlocked and selected.</summary>
 public sealed class ItemsSetSO
 {
-    /// <summary>An item costs this times its place in the list.</summary>
+    /// <summary>An item costs this times its place in the list, rounded up to what its label can show.</summary>
     internal float _addUnlockPrice;
 
     ShopItemsData _shopItemsData = new();
@@ -32,9 +32,9 @@ public sealed class ItemsSetSO
 
     public List<int> GetLockedIDs() => [.. Items.Select(item => item.Id).Except(UnlockedItems)];
 
-    public float GetUnlockPrice(int id) => _addUnlockPrice * (Items.ToList().FindIndex(item => item.Id == id) + 1);
+    public float GetUnlockPrice(int id) => BlockTexts.CeilingToShown(_addUnlockPrice * (Items.ToList().FindIndex(item => item.Id == id) + 1));
 
-    public float GetUnlockPrice() => _addUnlockPrice * UnlockedItems.Count;
+    public float GetUnlockPrice() => BlockTexts.CeilingToShown(_addUnlockPrice * UnlockedItems.Count);
 
     public bool CanBuy(int id) => GetUnlockPrice(id) <= UnlockCurrency.Count;
 

@@ -16,7 +16,9 @@ public sealed class UpgradeSO : ItemSO
     public int StartLevel { get; init; }
     public float StartPrice { get; init; }
     public int Level => _upgradeData.Level;
-    public float Price => _upgradeData.Price;
+
+    /// <summary>The record keeps the exact step; what is shown, compared and paid is that rounded up to what the label shows.</summary>
+    public float Price => BlockTexts.CeilingToShown(_upgradeData.Price);
 
     public string GetKey() => "Upgrade." + Type;
 
@@ -26,7 +28,7 @@ public sealed class UpgradeSO : ItemSO
     public void AddLevel(int delta, bool needSave = true)
     {
         int old = Level;
-        (_upgradeData.Level, _upgradeData.Price) = (old + delta, (Price + _addPrice) * _multPrice);
+        (_upgradeData.Level, _upgradeData.Price) = (old + delta, (_upgradeData.Price + _addPrice) * _multPrice);
         onUpdate?.Invoke(old, Level);
         Events.Upgrade(Type, Level);
         if (needSave)

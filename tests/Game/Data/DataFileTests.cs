@@ -36,6 +36,20 @@ public class DataFileTests
     }
 
     [Fact]
+    public void Fractional_coins_and_prices_of_older_saves_still_load()
+    {
+        using var game = WithProgress();
+        DataFolder.TryWrite(CoinsFile, """{"Currency.TotalCoins": {"Count": 749.8}}""");
+        DataFolder.TryWrite(SpeedFile, """{"Upgrade.Speed": {"Count": 0, "Level": 5, "Price": 540.3638}}""");
+
+        game.Relaunch();
+
+        var speed = Controllers.Data.Upgrade[0];
+        Assert.Equal((749.8f, 5, 541f), (game.TotalCoins, speed.Level, speed.Price));
+        Assert.All([CoinsFile, SpeedFile], name => Assert.False(DataFolder.Exists(name + ".damaged")));
+    }
+
+    [Fact]
     public void Repeated_and_stale_ids_neither_close_the_shop_nor_stay_selected()
     {
         using var game = WithProgress();

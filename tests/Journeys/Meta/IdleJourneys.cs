@@ -2,9 +2,6 @@ namespace Rumblock.Tests;
 
 public sealed class IdleJourneys : IDisposable
 {
-    /// <summary>A launch takes a few seconds of the calendar, which earn a fraction of a coin.</summary>
-    const float Slack = 0.5f;
-
     readonly TestGame _game = TestGame.AtMenu();
 
     static bool IsOffered => WindowManager.Instance.IsOpend<IdleIncomeMessageScreen>();
@@ -21,11 +18,11 @@ public sealed class IdleJourneys : IDisposable
         _game.ComeBack(TimeSpan.FromMinutes(minutes)).TapWhenReady($"IdleIncomeMessageScreen/{button}");
         if (button == "Double")
             _game.WatchAd();
-        Assert.Equal(coins, _game.TotalCoins, Slack);
+        Assert.Equal(coins, _game.TotalCoins);
 
         _game.ComeBack(TimeSpan.FromSeconds(15));
         Assert.False(IsOffered);
-        Assert.Equal(coins, _game.TotalCoins, Slack);
+        Assert.Equal(coins, _game.TotalCoins);
     }
 
     [Fact]
@@ -35,7 +32,7 @@ public sealed class IdleJourneys : IDisposable
         Assert.Equal((true, 0), (IsOffered, _game.TotalCoins));
 
         _game.ComeBack(TimeSpan.FromMinutes(30)).TapWhenReady("IdleIncomeMessageScreen/Claim");
-        Assert.Equal(120, _game.TotalCoins, Slack);
+        Assert.Equal(120, _game.TotalCoins);
 
         _game.Calendar.Advance(TimeSpan.FromHours(1));
         _game.Run(10.5);
@@ -50,7 +47,7 @@ public sealed class IdleJourneys : IDisposable
         Assert.False(IsOffered);
 
         _game.ComeBack(TimeSpan.FromMinutes(10)).TapWhenReady("IdleIncomeMessageScreen/Claim");
-        Assert.Equal(20, _game.TotalCoins, Slack);
+        Assert.Equal(20, _game.TotalCoins);
     }
 
     [Theory]

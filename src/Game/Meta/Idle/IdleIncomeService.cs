@@ -26,8 +26,8 @@ public sealed class IdleIncomeService : IRunningService
         ScheduleReminders();
     }
 
-    /// <summary>The rate comes from outside: one that is negative or not a number pays nothing.</summary>
-    float Earned => _goldPerSecond * _elapsed is > 0 and < float.PositiveInfinity and var coins ? coins : 0;
+    /// <summary>Whole coins, so that the balance shows what it holds. The rate comes from outside: one that is negative or not a number pays nothing.</summary>
+    float Earned => _goldPerSecond * _elapsed is > 0 and < float.PositiveInfinity and var coins ? MathF.Floor(coins) : 0;
 
     /// <summary>The time it takes to earn one coin; 0 for a rate that earns none.</summary>
     public static int SecondsPerCoin(float goldPerMinute) => goldPerMinute > 0 ? (int)(60 / goldPerMinute) : 0;

@@ -22,6 +22,6 @@ public sealed class RunCoinsLabel : Component
     {
         float amount = _coins.Count * (_needle?.GetMultiplier() ?? 1);
         if (amount != _shown)
-            _label.Text = _prefix + BlockTexts.ConvertFloatToString(_shown = amount, Digits);
+            _label.Text = _prefix + BlockTexts.ConvertFloatToString(BlockTexts.FloorToShown(_shown = amount, Digits), Digits);
     }
 }

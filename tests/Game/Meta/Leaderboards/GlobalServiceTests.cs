@@ -37,6 +37,15 @@ public sealed class GlobalServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_tier_that_pays_a_fraction_more_still_pays_whole_coins()
+    {
+        var configs = ServiceLocator.Resolve<GameConfigs>()!;
+        configs.globalLeaderBoardSettings = configs.globalLeaderBoardSettings with { tiers = [new("Quarter", configs.globalLeaderBoardSettings.pointsIcon, 1.25f)] };
+        var league = League();
+        Assert.Equal((43235f, 37f), (league.GetReward(0), league.GetReward(79)));
+    }
+
+    [Fact]
     public void A_cycle_pays_once_in_its_last_two_seconds_then_rests_and_starts_again_with_a_run()
     {
         var league = League(place: 3);

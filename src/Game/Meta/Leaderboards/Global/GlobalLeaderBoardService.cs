@@ -83,7 +83,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
     /// <summary>The points for an end-of-run place, counting from 1.</summary>
     public int GetXRate(int place) => settings.xRate.SortWith(entry => entry.place).FindLast(entry => entry.place >= place)?.rate ?? 0;
 
-    /// <summary>The coins for a row.</summary>
+    /// <summary>The coins for a row, in whole coins whatever the tier's multiplier.</summary>
     public float GetReward(int place)
     {
         var tier = GetStartTier();
@@ -91,7 +91,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
         if (above is < 0 or > MaxRewardedPlace)
             return 0;
         int groupsBelow = MaxRewardedPlace / GroupSize - above / GroupSize;
-        return MathF.Round(MathF.Pow(Multiplier, groupsBelow) * settings.baseReward) * tier.rewardMultiplayer;
+        return MathF.Floor(MathF.Round(MathF.Pow(Multiplier, groupsBelow) * settings.baseReward) * tier.rewardMultiplayer);
     }
 
     public PlayerEventInfo CreatePlayerInfo() => new() { name = PlayerEventInfo.PlayerName, scores = _currentPoints.value };
