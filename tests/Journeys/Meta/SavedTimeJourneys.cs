@@ -11,13 +11,15 @@ public sealed class SavedTimeJourneys
     public void A_calendar_set_a_year_ahead_and_put_back_locks_each_reward_out_for_no_longer_than_its_period()
     {
         using var game = TestGame.Veteran().PlayLeagueRuns(1, place: 0);
+        while (!game.Event.Enabled())
+            game.Event.GameCompleted(0);
         ClaimDaily(game.ComeBack(_year));
         game.ReachMenu().PlayLeagueRuns(1, place: 0);
 
         game.ComeBack(-_year + _hour);
         Assert.False(DailyIsOpen);
         game.ReachMenu();
-        Assert.True(game.CanTap("League"));
+        Assert.True(game.CanTap("League") && game.Event.Enabled());
         int points = game.League.CreatePlayerInfo().scores;
         Assert.True(game.PlayLeagueRuns(1, place: 0).League.CreatePlayerInfo().scores > points);
 
@@ -79,6 +81,23 @@ public sealed class SavedTimeJourneys
         game.AwaitWindow<GlobalLeaderBoardCompleteScreen>();
         Assert.True(game.TotalCoins > coins);
     }
+
+    [Fact]
+    public void Damaged_preferences_leave_no_reminder_scheduled_twice()
+    {
+        using var game = TestGame.AtMenu();
+        var reminders = Reminders;
+        Assert.NotEmpty(reminders);
+
+        string preferences = DataFolder.PathOf(Preferences.FileName);
+        game.Quit();
+        File.WriteAllText(preferences, "{");
+        game.Relaunch(_hour);
+        game.ReachMenu();
+        Assert.Equal(reminders, Reminders);
+    }
+
+    static Notification[] Reminders => [.. ((DesktopNotifications)Outside.Notifications).Scheduled];
 
     static void ClaimDaily(TestGame game)
     {
