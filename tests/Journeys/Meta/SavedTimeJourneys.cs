@@ -7,6 +7,9 @@ public sealed class SavedTimeJourneys
 
     static bool DailyIsOpen => WindowManager.Instance.IsOpend<DailyRewardScreen>();
 
+    /// <summary>The number of the highlighted day of the open calendar.</summary>
+    static int DailyDay => Scene.FindAll<DailyRewardItem>().ToList().FindIndex(cell => cell.highlight.ActiveSelf) + 1;
+
     [Fact]
     public void A_calendar_set_a_year_ahead_and_put_back_locks_each_reward_out_for_no_longer_than_its_period()
     {
@@ -24,8 +27,7 @@ public sealed class SavedTimeJourneys
         Assert.True(game.PlayLeagueRuns(1, place: 0).League.CreatePlayerInfo().scores > points);
 
         game.ComeBack(_day);
-        Assert.True(DailyIsOpen);
-        Assert.Equal(2, Scene.FindAll<DailyRewardItem>().ToList().FindIndex(cell => cell.highlight.ActiveSelf) + 1);
+        Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
         Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_VISIT' lies ahead"));
         Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_START_DATE_GLB' lies ahead"));
         Assert.Empty(game.Errors);
@@ -44,8 +46,7 @@ public sealed class SavedTimeJourneys
         Assert.Equal(coins, game.ReachMenu().TotalCoins);
 
         game.ComeBack(_day);
-        Assert.True(DailyIsOpen);
-        Assert.Equal(2, Scene.FindAll<DailyRewardItem>().ToList().FindIndex(cell => cell.highlight.ActiveSelf) + 1);
+        Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
     }
 
     [Fact]
@@ -53,12 +54,12 @@ public sealed class SavedTimeJourneys
     {
         using var game = TestGame.InEvent();
         game.Event.GameCompleted(10);
-        float points = game.Currency(CurrencyType.TotalEventPoints).Count;
+        Assert.Equal(10, game.Currency(CurrencyType.TotalEventPoints).Count);
 
         Damage(game, "LAST_START_DATE");
         game.Relaunch(_hour);
         game.RunUntil(game.IsOnMenu);
-        Assert.Equal((10, points, true), (points, game.Currency(CurrencyType.TotalEventPoints).Count, game.Event.Enabled()));
+        Assert.Equal((10, true), (game.Currency(CurrencyType.TotalEventPoints).Count, game.Event.Enabled()));
     }
 
     [Theory]
