@@ -39,7 +39,15 @@ public sealed class UserConsentContext(Version? version)
         {
             string stored = Preferences.GetString(PrefsCmpKey);
             if (DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var answered))
+            {
+                // Stored under a calendar that was set ahead: it counts as now, so that the form isn't held off for longer than its period.
+                if (answered > Time.UtcNow)
+                {
+                    UserConsentManager.LogWarning($"'{PrefsCmpKey}' lies ahead of the clock, so it counts as now.");
+                    SetCmpAnswered();
+                }
                 return Time.UtcNow - answered < _answerLifetime;
+            }
             if (stored.Length > 0)
                 Preferences.DeleteKey(PrefsCmpKey);
             return false;

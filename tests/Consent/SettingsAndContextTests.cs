@@ -43,6 +43,17 @@ public sealed class SettingsAndContextTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_stored_under_a_calendar_set_ahead_counts_as_given_now()
+    {
+        new UserConsentContext(null).SetCmpAnswered();
+        _host.Relaunch(after: -TimeSpan.FromDays(365));
+        Assert.True(new UserConsentContext(null).CmpEverShown);
+
+        _host.Relaunch(after: TimeSpan.FromDays(30));
+        Assert.False(new UserConsentContext(null).CmpEverShown);
+    }
+
+    [Fact]
     public void An_unreadable_answer_time_is_dropped()
     {
         Preferences.SetString("conscmp", "soon");

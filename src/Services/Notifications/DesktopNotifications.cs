@@ -33,8 +33,11 @@ public sealed class DesktopNotifications : INotifications
     /// <summary>The desktop has no channels.</summary>
     public void RegisterChannel(NotificationChannel channel) { }
 
+    /// <summary>A reminder that is already scheduled keeps its id, since the ids that the game keeps can be lost with its preferences.</summary>
     public int Send(Notification notification, string channelId)
     {
+        if (_schedule.Pending.Find(entry => entry.Notification == notification) is { } scheduled)
+            return scheduled.Id;
         _schedule.Pending.Add(new(++_schedule.LastId, notification));
         Save();
         return _schedule.LastId;

@@ -11,6 +11,11 @@ public static class PrefsPro
     public const string ALL_KEYS = "_ALL_KEYS";
     public const string ALL_LAYERS = "_ALL_LAYERS";
 
+    /// <summary>The files set aside in this launch.</summary>
+    static readonly HashSet<string> _setAside = [];
+
+    static PrefsPro() => Statics.Register(typeof(PrefsPro), _setAside.Clear);
+
     public static string Patch(string key, SaveLayer layer = SaveLayer.Default) => DataFolder.PathOf(FileName(key, layer));
 
     public static string GetPatch(string key, SaveLayer layer = SaveLayer.Default) => Patch(key, layer);
@@ -46,9 +51,13 @@ public static class PrefsPro
         catch (Exception exception) when (exception is CryptographicException or SerializationException || DataFolder.IsFileError(exception))
         {
             DataFolder.SetAside(FileName(key, layer), $"{key}: {exception.Message}");
+            _setAside.Add(FileName(key, layer));
             return fallback;
         }
     }
+
+    /// <summary>Whether the key's file was damaged when it was read in this launch, so that its value was lost.</summary>
+    public static bool WasSetAside(string key, SaveLayer layer = SaveLayer.Default) => _setAside.Contains(FileName(key, layer));
 
     public static void SetInt(string key, int value, SaveLayer layer = SaveLayer.Default) => Set(key, value, layer);
 

@@ -52,6 +52,10 @@ public sealed class AutoSaverTests : IDisposable
         Assert.Equal(49, PrefsPro.GetInt("k"));
         Assert.Equal("junk", File.ReadAllText(path + ".damaged"));
         Assert.Single(_host.Errors);
+
+        Assert.True(PrefsPro.WasSetAside("k"));
+        _host.Relaunch();
+        Assert.False(PrefsPro.WasSetAside("k"));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Offers the next day of a seven-day calendar at start-up, once for each local date. Missed days don't reset it.</summary>
-public sealed class DailyRewardService(ITimeProvider timeProvider) : IRunningService
+public sealed class DailyRewardService : IRunningService
 {
     public const int MaxDays = 7;
 
@@ -16,11 +16,20 @@ public sealed class DailyRewardService(ITimeProvider timeProvider) : IRunningSer
 
     readonly AutoSaverList<bool> _rewardsCompleted = new("REWARDS_DAILY");
     readonly DailyRewardConfig _config = ServiceLocator.Resolve<GameConfigs>()!.dailyRewardConfig;
+    readonly ITimeProvider _timeProvider;
+
+    public DailyRewardService(ITimeProvider timeProvider)
+    {
+        _timeProvider = timeProvider;
+        // A lost last claim counts as today's: that costs at most today's claim, where the cycle would start again.
+        _lastVisit.CountLostAsNow(Today);
+        _lastVisit.CountAheadAsNow(Today);
+    }
 
     static long Today => "00:00".StringToUnixTimeToday();
 
     /// <summary>The service runs on the device's clock whatever the result.</summary>
-    public async Task<bool> InitializeAsync() => (await timeProvider.GetTimeSecondsAsync()).ok;
+    public async Task<bool> InitializeAsync() => (await _timeProvider.GetTimeSecondsAsync()).ok;
 
     public bool OnRun() => TryShowDaily();
 

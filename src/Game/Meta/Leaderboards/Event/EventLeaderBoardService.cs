@@ -36,6 +36,9 @@ public sealed partial class EventLeaderBoardService
 
     public EventLeaderBoardService()
     {
+        // A lost start counts as that of the current window, so that the standing is kept. One ahead of the clock
+        // needs no such care: any start but the current window's ends the stored event.
+        _lastStartDate.CountLostAsNow(StartTime());
         if (_bots.Count < ListSize)
             _bots.Refill(ListSize);
 

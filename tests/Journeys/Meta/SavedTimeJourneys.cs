@@ -1,0 +1,117 @@
+namespace Rumblock.Tests;
+
+/// <summary>The rewards that wait on a saved time, under a calendar that jumps and with files that are damaged.</summary>
+public sealed class SavedTimeJourneys
+{
+    static readonly TimeSpan _hour = TimeSpan.FromHours(1), _day = TimeSpan.FromDays(1), _year = TimeSpan.FromDays(365);
+
+    static bool DailyIsOpen => WindowManager.Instance.IsOpend<DailyRewardScreen>();
+
+    /// <summary>The number of the highlighted day of the open calendar.</summary>
+    static int DailyDay => Scene.FindAll<DailyRewardItem>().ToList().FindIndex(cell => cell.highlight.ActiveSelf) + 1;
+
+    [Fact]
+    public void A_calendar_set_a_year_ahead_and_put_back_locks_each_reward_out_for_no_longer_than_its_period()
+    {
+        using var game = TestGame.Veteran().PlayLeagueRuns(1, place: 0);
+        while (!game.Event.Enabled())
+            game.Event.GameCompleted(0);
+        ClaimDaily(game.ComeBack(_year));
+        game.ReachMenu().PlayLeagueRuns(1, place: 0);
+
+        game.ComeBack(-_year + _hour);
+        Assert.False(DailyIsOpen);
+        game.ReachMenu();
+        Assert.True(game.CanTap("League") && game.Event.Enabled());
+        int points = game.League.CreatePlayerInfo().scores;
+        Assert.True(game.PlayLeagueRuns(1, place: 0).League.CreatePlayerInfo().scores > points);
+
+        game.ComeBack(_day);
+        Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_VISIT' lies ahead"));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_START_DATE_GLB' lies ahead"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_damaged_last_visit_costs_at_most_one_days_claim()
+    {
+        using var game = TestGame.Veteran();
+        ClaimDaily(game.ComeBack(_day));
+        float coins = game.TotalCoins;
+
+        Damage(game, "LAST_VISIT");
+        game.ComeBack(_hour);
+        Assert.False(DailyIsOpen);
+        Assert.Equal(coins, game.ReachMenu().TotalCoins);
+
+        game.ComeBack(_day);
+        Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
+    }
+
+    [Fact]
+    public void A_damaged_event_start_keeps_the_standing()
+    {
+        using var game = TestGame.InEvent();
+        game.Event.GameCompleted(10);
+        Assert.Equal(10, game.Currency(CurrencyType.TotalEventPoints).Count);
+
+        Damage(game, "LAST_START_DATE");
+        game.Relaunch(_hour);
+        game.RunUntil(game.IsOnMenu);
+        Assert.Equal((10, true), (game.Currency(CurrencyType.TotalEventPoints).Count, game.Event.Enabled()));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void A_damaged_league_start_counts_as_now_and_the_cycle_still_pays(int hoursIntoCycle)
+    {
+        using var game = TestGame.AtMenu().PlayLeagueRuns(1, place: 0);
+        game.Relaunch(TimeSpan.FromHours(hoursIntoCycle));
+        game.ReachMenu();
+
+        Damage(game, "LAST_START_DATE_GLB");
+        game.Relaunch();
+        game.ReachMenu();
+        Assert.True(game.CanTap("League"));
+
+        game.PlayLeagueRuns(1, place: 0, boost: 3);
+        float coins = game.TotalCoins;
+        game.Relaunch(_day);
+        game.AwaitWindow<GlobalLeaderBoardCompleteScreen>();
+        Assert.True(game.TotalCoins > coins);
+    }
+
+    [Fact]
+    public void Damaged_preferences_leave_no_reminder_scheduled_twice()
+    {
+        using var game = TestGame.AtMenu();
+        var reminders = Reminders;
+        Assert.NotEmpty(reminders);
+
+        string preferences = DataFolder.PathOf(Preferences.FileName);
+        game.Quit();
+        File.WriteAllText(preferences, "{");
+        game.Relaunch(_hour);
+        game.ReachMenu();
+        Assert.Equal(reminders, Reminders);
+    }
+
+    static Notification[] Reminders => [.. ((DesktopNotifications)Outside.Notifications).Scheduled];
+
+    static void ClaimDaily(TestGame game)
+    {
+        game.KeepOnly<DailyRewardScreen>();
+        Assert.True(DailyIsOpen);
+        game.TapWhenReady("DailyRewardScreen/Claim");
+    }
+
+    /// <summary>Quits, and leaves the key's file unreadable for the next launch.</summary>
+    static void Damage(TestGame game, string key)
+    {
+        string path = PrefsPro.Patch(key);
+        game.Quit();
+        File.WriteAllText(path, "junk");
+    }
+}
