@@ -39,6 +39,21 @@ public sealed class PreferenceFile
 
     public int GetInt(string key, int fallback = 0) => _entries.GetValueOrDefault(key).Int ?? fallback;
 
+    /// <summary>A stored value out of range is damage: the file is set aside, and the key is dropped and written no more.</summary>
+    public int GetInt(string key, int fallback, ValidRange<int> range)
+    {
+        int value = GetInt(key, fallback);
+        if (range.Contains(value) || !HasKey(key))
+            return value;
+        string reason = $"'{key}' holds {value}, out of range.";
+        if (DataFolder.Exists(_name))
+            DataFolder.SetAside(_name, reason);
+        else
+            Log.Error(reason);
+        DeleteKey(key);
+        return fallback;
+    }
+
     public float GetFloat(string key, float fallback = 0) => _entries.GetValueOrDefault(key).Float ?? fallback;
 
     public string GetString(string key, string fallback = "") => _entries.GetValueOrDefault(key).Text ?? fallback;

@@ -17,6 +17,9 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) => _file.GetInt(key, fallback);
 
+    /// <summary>A stored value out of range counts as damage: the file is set aside and the fallback given.</summary>
+    public static int GetInt(string key, int fallback, ValidRange<int> range) => _file.GetInt(key, fallback, range);
+
     public static float GetFloat(string key, float fallback = 0) => _file.GetFloat(key, fallback);
 
     public static string GetString(string key, string fallback = "") => _file.GetString(key, fallback);

@@ -2,7 +2,7 @@ namespace Data;
 
 public enum CurrencyType { Size, TotalCoins, BestSize, PlayTime, BestTime, Kills, BestKills, Coins, RewardCoins, TotalEventPoints, EventPoints }
 
-/// <summary>An amount with its own data file. Nothing bounds it: whoever spends compares first.</summary>
+/// <summary>An amount with its own data file. Only the top of its range bounds it: whoever spends compares first.</summary>
 public sealed class CurrencySO : ItemSO
 {
     public readonly Reactive<float> CountReactive = new();
@@ -37,6 +37,8 @@ public sealed class CurrencySO : ItemSO
     void Change(float amount, bool needSave, bool needUpdate, Action? added)
     {
         float old = Count;
+        // Held below the top of the range, so that a large amount can still be saved.
+        amount = MathF.Min(amount, ItemData.Amounts.Most);
         CountReactive.value = _currencyData.Count = amount;
         if (needUpdate)
         {

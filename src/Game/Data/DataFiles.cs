@@ -17,7 +17,7 @@ static class DataFiles
         {
             var stored = JsonFields.Read<Dictionary<string, T?>>(DataFolder.ReadText(Name<T>(id))) ?? throw new JsonException("It is empty.");
             if (stored.TryGetValue(id, out var found))
-                record = found?.IsSound() == true ? found : throw new JsonException("Its values are impossible.");
+                record = found?.IsSound() == true ? found : throw new JsonException("Its values are impossible or out of range.");
             return true;
         }
         catch (Exception exception) when (exception is JsonException || DataFolder.IsFileError(exception))
@@ -32,6 +32,6 @@ static class DataFiles
         if (record.IsSound())
             DataFolder.TryWrite(Name<T>(id), JsonFields.Write(new Dictionary<string, T> { [id] = record }));
         else
-            Log.Error($"'{id}' wasn't saved: its amount is out of range.");
+            Log.Error($"'{id}' wasn't saved: a value is out of range.");
     }
 }

@@ -11,10 +11,13 @@ public interface IDataRecord
 
 public class ItemData : IDataRecord
 {
+    /// <summary>What an amount may be: none is below 0, and the number format writes none larger.</summary>
+    public static readonly ValidRange<float> Amounts = new(0, 1e15f);
+
     [JsonRequired]
     public float Count;
 
-    public virtual bool IsSound() => float.IsFinite(Count);
+    public virtual bool IsSound() => Amounts.Contains(Count);
 }
 
 public sealed class CurrencyData : ItemData
@@ -28,6 +31,11 @@ public sealed class CurrencyData : ItemData
 
 public sealed class UpgradeData : ItemData
 {
+    /// <summary>What a level may be: far above any level that coins can buy.</summary>
+    public static readonly ValidRange<int> Levels = new(0, 1000);
+
+    public static readonly ValidRange<float> Prices = new(0, float.MaxValue);
+
     [JsonRequired]
     public int Level;
 
@@ -41,11 +49,14 @@ public sealed class UpgradeData : ItemData
         return this;
     }
 
-    public override bool IsSound() => base.IsSound() && float.IsFinite(Price);
+    public override bool IsSound() => base.IsSound() && Levels.Contains(Level) && Prices.Contains(Price);
 }
 
 public sealed class ShopItemsData : IDataRecord
 {
+    /// <summary>What an item's id may be.</summary>
+    public static readonly ValidRange<int> Ids = new(0, int.MaxValue);
+
     [JsonRequired]
     public int Selected;
 
@@ -60,5 +71,5 @@ public sealed class ShopItemsData : IDataRecord
         return this;
     }
 
-    public bool IsSound() => Unlocked != null;
+    public bool IsSound() => Unlocked != null && Ids.Contains(Selected) && Unlocked.TrueForAll(Ids.Contains);
 }

@@ -2,7 +2,7 @@ namespace Data;
 
 public enum UpgradeType { Speed, Cube }
 
-/// <summary>A level that coins raise, with the price of the next one. Neither has an upper bound.</summary>
+/// <summary>A level that coins raise, with the price of the next one. The level stops at the top of its range.</summary>
 public sealed class UpgradeSO : ItemSO
 {
     internal float _addPrice, _multPrice = 1;
@@ -28,7 +28,7 @@ public sealed class UpgradeSO : ItemSO
     public void AddLevel(int delta, bool needSave = true)
     {
         int old = Level;
-        (_upgradeData.Level, _upgradeData.Price) = (old + delta, (_upgradeData.Price + _addPrice) * _multPrice);
+        (_upgradeData.Level, _upgradeData.Price) = (UpgradeData.Levels.Add(old, delta), (_upgradeData.Price + _addPrice) * _multPrice);
         onUpdate?.Invoke(old, Level);
         Events.Upgrade(Type, Level);
         if (needSave)

@@ -42,8 +42,8 @@ public sealed class FPSDisplay : Component
     protected override void OnStart()
     {
         int highest = _quality.Length - 1;
-        _firstFPSCount = Preferences.GetInt(FirstRateKey, NotMeasured);
-        SetQuality(_saveResult ? Preferences.GetInt(QualityKey, highest) : highest);
+        _firstFPSCount = Preferences.GetInt(FirstRateKey, NotMeasured, new(NotMeasured, int.MaxValue));
+        SetQuality(_saveResult ? Preferences.GetInt(QualityKey, highest, new(0, highest)) : highest);
     }
 
     protected override void OnUpdate()

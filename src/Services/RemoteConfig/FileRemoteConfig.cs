@@ -11,6 +11,9 @@ public sealed class FileRemoteConfig : IRemoteConfig
     /// <summary>The text resource that holds the shipped values.</summary>
     public const string ResourceName = "RemoteConfig";
 
+    /// <summary>A larger file is ignored: no configuration needs this much.</summary>
+    public const int LargestFile = 64 << 10;
+
     readonly Dictionary<string, JsonElement> _shipped = Parse(Resources.Load<string>(ResourceName) ?? "{}");
     Dictionary<string, JsonElement> _fetched = [], _active = [];
 
@@ -20,7 +23,9 @@ public sealed class FileRemoteConfig : IRemoteConfig
             throw new IOException("The remote configuration can't be reached.");
         try
         {
-            _fetched = DataFolder.Exists(FileName) ? Parse(DataFolder.ReadText(FileName)) : [];
+            _fetched = !DataFolder.Exists(FileName) ? []
+                : new FileInfo(DataFolder.PathOf(FileName)).Length > LargestFile ? throw new IOException($"It is larger than {LargestFile >> 10} KiB.")
+                : Parse(DataFolder.ReadText(FileName));
         }
         catch (Exception exception) when (exception is JsonException || DataFolder.IsFileError(exception))
         {

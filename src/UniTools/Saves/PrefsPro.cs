@@ -42,11 +42,15 @@ public static class PrefsPro
     public static T? Get<T>(string key, SaveLayer layer = SaveLayer.Default) => ByteSerializer.ByteArrayTo<T>(GetBytes(key, layer));
 
     /// <summary>The fallback when there is no file, or when it is damaged and has been set aside.</summary>
-    public static T GetOrSetAside<T>(string key, T fallback, SaveLayer layer = SaveLayer.Default)
+    /// <param name="isValid">Tells whether a stored value can be used; one that can't counts as damage.</param>
+    public static T GetOrSetAside<T>(string key, T fallback, SaveLayer layer = SaveLayer.Default, Func<T, bool>? isValid = null)
     {
         try
         {
-            return HasKey(key, layer) ? Get<T>(key, layer)! : fallback;
+            if (!HasKey(key, layer))
+                return fallback;
+            var stored = Get<T>(key, layer)!;
+            return isValid == null || isValid(stored) ? stored : throw new SerializationException("It holds a value out of range.");
         }
         catch (Exception exception) when (exception is CryptographicException or SerializationException || DataFolder.IsFileError(exception))
         {

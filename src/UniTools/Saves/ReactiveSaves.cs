@@ -10,15 +10,16 @@ public static class ReactiveSaves
 
     static ReactiveSaves() => Statics.Register(typeof(ReactiveSaves), _onDataUpdate.DisonnectAll);
 
-    public static void ConnectToSaver<T>(this IReactive<T> reactive, string saveKey, SaveLayer layer = SaveLayer.Default)
+    /// <param name="isValid">Tells whether a stored value can be used; one that can't is set aside like a damaged file.</param>
+    public static void ConnectToSaver<T>(this IReactive<T> reactive, string saveKey, SaveLayer layer = SaveLayer.Default, Func<T, bool>? isValid = null)
     {
-        reactive.GetSave(saveKey, layer);
+        reactive.GetSave(saveKey, layer, isValid);
         reactive.SubscribeAndInvoke(_ => reactive.Save(saveKey, layer));
     }
 
-    public static IReactive<T>? GetSave<T>(this IReactive<T>? reactive, string saveKey, SaveLayer layer = SaveLayer.Default)
+    public static IReactive<T>? GetSave<T>(this IReactive<T>? reactive, string saveKey, SaveLayer layer = SaveLayer.Default, Func<T, bool>? isValid = null)
     {
-        reactive?.SetValue(PrefsPro.GetOrSetAside(saveKey, reactive.GetValue(), layer));
+        reactive?.SetValue(PrefsPro.GetOrSetAside(saveKey, reactive.GetValue(), layer, isValid));
         return reactive;
     }
 

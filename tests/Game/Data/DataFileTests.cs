@@ -21,7 +21,11 @@ public class DataFileTests
     [Theory]
     [InlineData(CoinsFile, "", 0, 2, 3)]
     [InlineData(CoinsFile, """{"Currency.TotalCoins": {"Count": 1e999}}""", 0, 2, 3)]
+    [InlineData(CoinsFile, """{"Currency.TotalCoins": {"Count": -1000000}}""", 0, 2, 3)]
     [InlineData(SpeedFile, """{"Upgrade.Speed": {"Lev""", 700, 1, 3)]
+    [InlineData(SpeedFile, """{"Upgrade.Speed": {"Count": 0, "Level": -100, "Price": 120}}""", 700, 1, 3)]
+    [InlineData(SpeedFile, """{"Upgrade.Speed": {"Count": 0, "Level": 2147483647, "Price": 120}}""", 700, 1, 3)]
+    [InlineData(SpeedFile, """{"Upgrade.Speed": {"Count": 0, "Level": 3, "Price": -1}}""", 700, 1, 3)]
     [InlineData(SkinsFile, """{"Skins": {"Selected": 3}}""", 700, 2, 0)]
     [InlineData(SkinsFile, """{"Skins": {"Selected": 3, "Unlocked": null}}""", 700, 2, 0)]
     public void A_damaged_file_is_set_aside_and_costs_only_its_own_record(string file, string damaged, float coins, int speedLevel, int skin)

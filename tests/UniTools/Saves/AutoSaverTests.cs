@@ -59,6 +59,18 @@ public sealed class AutoSaverTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_value_that_fails_its_check_is_set_aside_and_the_default_applies()
+    {
+        PrefsPro.SetInt("place", 70);
+        PrefsPro.Set<List<int>>("results", [3, -1]);
+
+        Assert.Equal(49, new AutoSaver<int>("place", 49, place => place <= 50).value);
+        Assert.Empty(new AutoSaverList<int>("results", result => result >= 0));
+        Assert.All(["place", "results"], key => Assert.True(File.Exists(PrefsPro.Patch(key) + ".damaged")));
+        Assert.Equal(2, _host.Errors.Count());
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_old_file_and_lets_the_change_through()
     {
         var saver = new AutoSaver<int>("k", 1);

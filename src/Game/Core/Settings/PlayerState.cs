@@ -3,6 +3,9 @@ namespace Game;
 /// <summary>The player's progress counters.</summary>
 public sealed class PlayerState
 {
+    /// <summary>What a saved level or level id may be.</summary>
+    static readonly ValidRange<int> Levels = new(0, 10_000);
+
     internal bool _resetAtStart;
 
     public int LevelID { get; private set; }
@@ -17,7 +20,7 @@ public sealed class PlayerState
         if (_resetAtStart)
             Reset();
         else
-            (PlayerLevel, LevelID, LevelCount) = (Preferences.GetInt(Const.PLAYER_LEVEL), Preferences.GetInt(Const.LEVEL_ID), Preferences.GetInt(Const.LEVEL_COUNT));
+            (PlayerLevel, LevelID, LevelCount) = (Preferences.GetInt(Const.PLAYER_LEVEL, 0, Levels), Preferences.GetInt(Const.LEVEL_ID, 0, Levels), Preferences.GetInt(Const.LEVEL_COUNT, 0, Counts.Range));
     }
 
     public void Save()
@@ -33,7 +36,7 @@ public sealed class PlayerState
         Log.Info("reset player state");
     }
 
-    public void StartLevel() => Preferences.SetInt(Const.LEVEL_COUNT, ++LevelCount);
+    public void StartLevel() => Preferences.SetInt(Const.LEVEL_COUNT, LevelCount = Counts.Add(LevelCount, 1));
 
     public void ResetStage() => PlayerStage = 0;
 }

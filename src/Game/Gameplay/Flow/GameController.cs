@@ -43,7 +43,7 @@ public sealed class GameController : Component
 
     public void LoadGameLevel()
     {
-        PlaysCount.value++;
+        PlaysCount.value = Counts.Add(PlaysCount.value, 1);
         Reload(menuLevel: false, restart: false);
         Events.LevelStarted();
     }
@@ -155,8 +155,8 @@ public sealed class GameController : Component
 
     protected override void OnCreate()
     {
-        (SessionsCount, PlaysCount) = (new("SessionsCount"), new("PlaysCount"));
-        SessionsCount.value++;
+        (SessionsCount, PlaysCount) = (new("SessionsCount", 0, Counts.IsValid), new("PlaysCount", 0, Counts.IsValid));
+        SessionsCount.value = Counts.Add(SessionsCount.value, 1);
     }
 
     protected override void OnEnable() => Events.OnLevelCreatedCompletely += OnLevelCreated;

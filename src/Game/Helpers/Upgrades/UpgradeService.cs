@@ -4,13 +4,13 @@ namespace Game;
 public sealed class UpgradeService
 {
     [Stat(StatType.StartSize, ConstStatKeys.LEVEL)]
-    public readonly AutoSaver<int> startSizeLevel = new("StartSize_Level");
+    public readonly AutoSaver<int> startSizeLevel = new("StartSize_Level", 0, UpgradeData.Levels.Contains);
 
     [Stat(StatType.Speed, ConstStatKeys.LEVEL)]
-    public readonly AutoSaver<int> speedLevel = new("Speed_Level");
+    public readonly AutoSaver<int> speedLevel = new("Speed_Level", 0, UpgradeData.Levels.Contains);
 
     [Stat(StatType.GoldIncome, ConstStatKeys.LEVEL)]
-    public readonly AutoSaver<int> goldIncomeLevel = new("GoldIncome_Level");
+    public readonly AutoSaver<int> goldIncomeLevel = new("GoldIncome_Level", 0, UpgradeData.Levels.Contains);
 
     public UpgradeConfig Config { get; set; } = new();
 
@@ -25,7 +25,8 @@ public sealed class UpgradeService
     /// <summary>Raises the level. Checking and spending the price is the caller's business.</summary>
     public bool UpgradeStat(StatType type)
     {
-        GetStatLevel(type).value++;
+        var level = GetStatLevel(type);
+        level.value = UpgradeData.Levels.Add(level.value, 1);
         return true;
     }
 }

@@ -11,8 +11,11 @@ public sealed class DailyRewardService : IRunningService
     /// <summary>The start of the local date of the last claim, in unix seconds; 0 before the first.</summary>
     readonly AutoSaver<long> _lastVisit = new("LAST_VISIT");
 
+    /// <summary>What the next day may be: 0 before the first, and one past the last once it is paid.</summary>
+    static readonly ValidRange<int> Days = new(0, MaxDays + 1);
+
     /// <summary>The next day to pay.</summary>
-    readonly AutoSaver<int> _daySaver = new("DAILY_DAY");
+    readonly AutoSaver<int> _daySaver = new("DAILY_DAY", 0, Days.Contains);
 
     readonly AutoSaverList<bool> _rewardsCompleted = new("REWARDS_DAILY");
     readonly DailyRewardConfig _config = ServiceLocator.Resolve<GameConfigs>()!.dailyRewardConfig;
@@ -33,7 +36,7 @@ public sealed class DailyRewardService : IRunningService
 
     public bool OnRun() => TryShowDaily();
 
-    public void SkipDay() => _daySaver.value++;
+    public void SkipDay() => _daySaver.value = Days.Add(_daySaver.value, 1);
 
     /// <summary>Pays a day, unless this cycle has paid it already.</summary>
     public void ClaimReward(int day, bool isDouble)

@@ -15,6 +15,9 @@ static class LeaderBoardBots
     }
 
     /// <summary>Plays the bot's answer to a run of the player's. Its first run always beats the player's.</summary>
-    public static void PlayRun(this PlayerEventInfo bot, int playerPoints, float power) =>
-        bot.scores += (bot.scores == 0 ? playerPoints + 1 : 0) + (int)(power * Rng.Range(0f, LuckiestRun * playerPoints));
+    public static void PlayRun(this PlayerEventInfo bot, int playerPoints, float power)
+    {
+        int firstRun = bot.scores == 0 ? Counts.Add(playerPoints, 1) : 0;
+        bot.scores = Counts.Add(Counts.Add(bot.scores, firstRun), (int)(power * Rng.Range(0f, LuckiestRun * playerPoints)));
+    }
 }

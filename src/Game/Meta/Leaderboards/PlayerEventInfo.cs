@@ -8,4 +8,7 @@ public sealed class PlayerEventInfo
 
     public string name = "";
     public int scores;
+
+    /// <summary>Whether a stored row can be shown: it has a name, and its points are a count.</summary>
+    public static bool IsSound(PlayerEventInfo? row) => row is { name: not null } && Counts.IsValid(row.scores);
 }

@@ -10,6 +10,9 @@ public sealed class Reward
     public int itemId = -1;
     public BreakRewardType Type;
 
+    /// <summary>Whether a stored reward can be paid: a known kind, no negative amount, and an id or -1 for none.</summary>
+    public static bool IsSound(Reward? reward) => reward != null && Enum.IsDefined(reward.Type) && reward.Amount >= 0 && reward.itemId >= -1;
+
     /// <summary>Null for coins, and for an id that no item has.</summary>
     public ItemSO? GetItem => SetOf(Type)?.GetItem(itemId);
 

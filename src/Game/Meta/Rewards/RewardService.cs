@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>Pays rewards, and remembers each granted item until the player has noticed it in the shop. Resolve it from the <see cref="ServiceLocator"/>.</summary>
 public sealed class RewardService
 {
-    readonly AutoSaverList<Reward> _needNotify = new("Need_Notify_Rewards");
+    readonly AutoSaverList<Reward> _needNotify = new("Need_Notify_Rewards", Reward.IsSound);
 
     /// <summary>In the order granted.</summary>
     public IReadOnlyReactiveList<Reward> NeedNotify => _needNotify;

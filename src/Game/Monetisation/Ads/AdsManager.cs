@@ -65,7 +65,8 @@ public sealed class AdsManager : ConnectableBehaviour
     {
         foreach (var (index, rule) in interAds.Index().Where(entry => entry.Item.adsEvent == adsEvent))
         {
-            if (++rule.eventsDone >= rule.eventsNeed && rule.Show(LastTimeShowAds, _showInterval))
+            rule.eventsDone = Counts.Add(rule.eventsDone, 1);
+            if (rule.eventsDone >= rule.eventsNeed && rule.Show(LastTimeShowAds, _showInterval))
                 rule.eventsDone = 0;
             Preferences.SetInt(RuleKey + index, rule.eventsDone);
         }
@@ -81,9 +82,9 @@ public sealed class AdsManager : ConnectableBehaviour
     }
 
     /// <summary>Counts a finished game.</summary>
-    public void NextSession() => Preferences.SetInt(SessionsKey, _currentSessionCount = Preferences.GetInt(SessionsKey) + 1);
+    public void NextSession() => Preferences.SetInt(SessionsKey, _currentSessionCount = Counts.Add(Preferences.GetInt(SessionsKey, 0, Counts.Range), 1));
 
-    public void InitSessionsLimit(int limit) => (_sessionsLimit, _currentSessionCount) = (limit, Preferences.GetInt(SessionsKey));
+    public void InitSessionsLimit(int limit) => (_sessionsLimit, _currentSessionCount) = (limit, Preferences.GetInt(SessionsKey, 0, Counts.Range));
 
     public float GetLastShowTime(bool afterReward) => afterReward ? _lastTimeEndReward : 0;
 
@@ -95,7 +96,7 @@ public sealed class AdsManager : ConnectableBehaviour
     {
         Instance = this;
         foreach (var (index, rule) in interAds.Index())
-            rule.eventsDone = Preferences.GetInt(RuleKey + index);
+            rule.eventsDone = Preferences.GetInt(RuleKey + index, 0, Counts.Range);
     }
 
     protected override void OnStart() => connections += Controllers.backend.remoteConfig.Data.SubscribeAndInvoke(Apply);

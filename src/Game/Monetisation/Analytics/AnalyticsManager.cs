@@ -9,7 +9,7 @@ public sealed class AnalyticsManager
 
     readonly RemoteConfigHolder _remoteConfig;
     readonly AbGroups _groups;
-    readonly AutoSaver<float> _boostersActivateCount = new("TOTAL_ACTIVATE_COUNT");
+    readonly AutoSaver<float> _boostersActivateCount = new("TOTAL_ACTIVATE_COUNT", 0, ValidRange<float>.Count.Contains);
     Connections _connections = new();
     bool _enabled;
 
@@ -62,8 +62,8 @@ public sealed class AnalyticsManager
     public void TrackLevelStart()
     {
         TrackAbandonedLevel();
-        int count = Preferences.GetInt(LevelCountKey);
-        Preferences.SetInt(LevelCountKey, count + 1);
+        int count = Preferences.GetInt(LevelCountKey, 0, Counts.Range);
+        Preferences.SetInt(LevelCountKey, Counts.Add(count, 1));
         Track("level_start", new AnalyticsParameter("level_count", count));
         (_lastLevelStartTime, IsLevelInProgress) = (Time.UtcNow, true);
     }
@@ -76,7 +76,7 @@ public sealed class AnalyticsManager
         IsLevelInProgress = false;
         int seconds = _lastLevelStartTime is { } start ? (int)Math.Max((Time.UtcNow - start).TotalSeconds, 0) : 0;
         Track("level_finish",
-            new("level_count", Preferences.GetInt(LevelCountKey)), new("progress", place), new("continue", continues),
+            new("level_count", Preferences.GetInt(LevelCountKey, 0, Counts.Range)), new("progress", place), new("continue", continues),
             new("points", points), new("result", result), new("time", seconds));
     }
 

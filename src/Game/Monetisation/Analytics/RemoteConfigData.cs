@@ -30,4 +30,25 @@ public sealed class RemoteConfigData
     public float RV_booster_repeat = 60;
 
     public bool Enable_New_Boosters;
+
+    /// <summary>The longest text that a remote key may hold, in characters.</summary>
+    public const int LongestText = 64;
+
+    /// <summary>Every remote key in the order it is read, with the values it may take; any other value gives way to the default.</summary>
+    internal static readonly RemoteKey[] Keys =
+    [
+        new IntKey("Ads_Interstitial_Sessions", 0, 1000, config => ref config.Ads_Interstitial_Sessions),
+        new IntKey("Ads_InterstitialTimer", 0, 3600, config => ref config.Ads_Interstitial_Timer),
+        new IntKey("Banner_Refresh_Time", 1, 3600, config => ref config.Banner_Refresh),
+        new TextKey("ABTestGroup", config => ref config.ABTestGroup),
+        new TextKey("ABTestName", config => ref config.ABTestName),
+        new FloatKey("RV_booster_start", 0, 3600, config => ref config.RV_booster_start),
+        new FloatKey("RV_booster_duration", 1, 600, config => ref config.RV_booster_duration),
+        new FloatKey("RV_booster_repeat", 0, 3600, config => ref config.RV_booster_repeat),
+        new TextKey("Push_time", config => ref config.Push_time),
+        new FloatKey("Idle_1m_cost", 0, 1000, config => ref config.Idle_1m_cost),
+    ];
+
+    /// <summary>False when a stored record holds a value that its key may not take.</summary>
+    public bool IsSound() => Array.TrueForAll(Keys, key => key.Holds(this));
 }

@@ -16,23 +16,26 @@ public sealed partial class EventLeaderBoardService
     /// <summary>How many of the leading rivals share the player's multiplier.</summary>
     const int MultipliedBots = 20;
 
-    readonly AutoSaverList<PlayerEventInfo> _bots = new("EVENT_BOTS");
+    /// <summary>What a saved place may be; 0 stands for none yet.</summary>
+    static readonly ValidRange<int> Places = new(0, BottomPlace);
+
+    readonly AutoSaverList<PlayerEventInfo> _bots = new("EVENT_BOTS", PlayerEventInfo.IsSound);
 
     /// <summary>The place that the board last revealed.</summary>
-    readonly AutoSaver<int> _lastPlayerPlace = new("LAST_PLAYER_PLACE", ListSize);
+    readonly AutoSaver<int> _lastPlayerPlace = new("LAST_PLAYER_PLACE", ListSize, Places.Contains);
 
-    readonly AutoSaver<int> _playerPlace = new("PLAYER_PLACE", ListSize);
+    readonly AutoSaver<int> _playerPlace = new("PLAYER_PLACE", ListSize, Places.Contains);
 
     /// <summary>The best place for which coins were offered.</summary>
-    readonly AutoSaver<int> _bestPlayerPlace = new("BEST_PLAYER_PLACE");
+    readonly AutoSaver<int> _bestPlayerPlace = new("BEST_PLAYER_PLACE", 0, Places.Contains);
 
     readonly AutoSaver<long> _lastStartDate = new("LAST_START_DATE");
-    readonly AutoSaver<int> _totalSessionsCount = new("TOTAL_SESSIONS_COUNT");
-    readonly AutoSaver<int> _sessionsCount = new("SESSIONS_COUNT");
+    readonly AutoSaver<int> _totalSessionsCount = new("TOTAL_SESSIONS_COUNT", 0, Counts.IsValid);
+    readonly AutoSaver<int> _sessionsCount = new("SESSIONS_COUNT", 0, Counts.IsValid);
     readonly AutoSaver<bool> _startScreenShown = new("SHOWN_START");
 
     /// <summary>The total that the points window last celebrated.</summary>
-    readonly AutoSaver<int> _lastEventPoints = new("LAST_EVENT_POINTS_IN_BUTTON");
+    readonly AutoSaver<int> _lastEventPoints = new("LAST_EVENT_POINTS_IN_BUTTON", 0, Counts.IsValid);
 
     public EventLeaderBoardService()
     {
@@ -107,8 +110,8 @@ public sealed partial class EventLeaderBoardService
     /// <summary>Counts a lost run with the points it picked up. A run that outlasted its window counts for nothing.</summary>
     public void GameCompleted(int collected)
     {
-        _totalSessionsCount.value++;
-        _sessionsCount.value++;
+        _totalSessionsCount.value = Counts.Add(_totalSessionsCount.value, 1);
+        _sessionsCount.value = Counts.Add(_sessionsCount.value, 1);
         if (TryReset(showCompleteScreen: true) || !Enabled())
             return;
 
@@ -127,7 +130,7 @@ public sealed partial class EventLeaderBoardService
         foreach (var bot in _bots)
             bot.PlayRun(collected, contested ? settings.botsPower_Top : settings.botsPower);
         foreach (var leader in _bots.SortWith(bot => bot.scores).Take(MultipliedBots))
-            leader.scores += (int)((rate - 1) * collected);
+            leader.scores = Counts.Add(leader.scores, (int)((rate - 1) * collected));
         _bots.Save();
     }
 }

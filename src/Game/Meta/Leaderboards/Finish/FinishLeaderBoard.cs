@@ -69,7 +69,7 @@ public sealed class FinishLeaderBoard : ConnectableBehaviour
     /// <returns>The run's place.</returns>
     static int Record(int result)
     {
-        var lastResults = new AutoSaverList<int>("Last_Results");
+        var lastResults = new AutoSaverList<int>("Last_Results", Counts.IsValid);
         if (lastResults.Count > LastResultsSaveCount)
             lastResults.RemoveAt(0);
         int place = PlaceOf(result, lastResults);

@@ -23,22 +23,25 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
     /// <summary>In seconds: a countdown that ends a little early must still find the cycle over.</summary>
     const int CompletionLead = 2;
 
-    readonly AutoSaver<int> _currentPoints = new("CURRENT_POINTS_GLB");
+    /// <summary>What a saved place may be: a row of the rivals, the player and the divider.</summary>
+    static readonly ValidRange<int> Places = new(0, ListSize + 1);
+
+    readonly AutoSaver<int> _currentPoints = new("CURRENT_POINTS_GLB", 0, Counts.IsValid);
     readonly AutoSaver<long> _lastStartDate = new("LAST_START_DATE_GLB");
-    readonly AutoSaverList<PlayerEventInfo> _bots = new("BOTS_GLB");
+    readonly AutoSaverList<PlayerEventInfo> _bots = new("BOTS_GLB", PlayerEventInfo.IsSound);
 
     /// <summary>The place at which the board was last opened.</summary>
-    readonly AutoSaver<int> _lastPlayerPlace = new("LAST_PLAYER_PLACE_GLB", BottomPlace);
+    readonly AutoSaver<int> _lastPlayerPlace = new("LAST_PLAYER_PLACE_GLB", BottomPlace, Places.Contains);
 
-    readonly AutoSaver<int> _currentPlayerPlace = new("CURRENT_PLAYER_PLACE_GLB", BottomPlace);
-    readonly AutoSaver<int> _bestPlayerPlace = new("BEST_PLAYER_PLACE_GLB", BottomPlace);
-    readonly AutoSaver<int> _sessionsCount = new("SESSIONS_COUNT_GLB");
-    readonly AutoSaver<int> _currentTier = new("TIER_GLB");
-    readonly AutoSaver<int> _startTier = new("START_TIER_GLB");
+    readonly AutoSaver<int> _currentPlayerPlace = new("CURRENT_PLAYER_PLACE_GLB", BottomPlace, Places.Contains);
+    readonly AutoSaver<int> _bestPlayerPlace = new("BEST_PLAYER_PLACE_GLB", BottomPlace, Places.Contains);
+    readonly AutoSaver<int> _sessionsCount = new("SESSIONS_COUNT_GLB", 0, Counts.IsValid);
+    readonly AutoSaver<int> _currentTier = new("TIER_GLB", 0, IsTier);
+    readonly AutoSaver<int> _startTier = new("START_TIER_GLB", 0, IsTier);
     readonly AutoSaver<bool> _tierUpgraded = new("TIER_UPGRADED_GLB");
     readonly AutoSaver<bool> _notificationEnabled = new("NOTIFY_ENABLED_GLB");
     readonly AutoSaver<bool> _rewardCollected = new("REWARD_COLLECTED_GLB");
-    readonly AutoSaver<int> _eventsCompleted = new("EVENTS_COMOPLETED_GLB");
+    readonly AutoSaver<int> _eventsCompleted = new("EVENTS_COMOPLETED_GLB", 0, Counts.IsValid);
     readonly Reactive<bool> _enabled = new();
 
     public GlobalLeaderBoardService()
@@ -78,6 +81,8 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
     public bool IsEnabled() => _lastStartDate.value <= Now() && Now() <= CompleteTime();
 
     public bool NeedRefresh() => _lastStartDate.value != 0 && Now() >= CompleteTime() + TimeSpan.SecondsPerHour * settings.restDuration;
+
+    static bool IsTier(int tier) => ServiceLocator.Resolve<GameConfigs>()!.globalLeaderBoardSettings.tiers.HasIndex(tier);
 
     public TierSettings GetCurrentTier() => settings.tiers.AtSafe(_currentTier.value)!;
 
@@ -120,10 +125,10 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
             return;
 
         float points = GetXRate(playerPlace + 1), boost = DebugOptions.Current.GlbPointsMult;
-        _currentPoints.value += (int)(boost * points);
+        _currentPoints.value = Counts.Add(_currentPoints.value, (int)(boost * points));
         HandleBots(boost > 0 ? (int)(points / boost) : 0);
         HandlePlayerPlace();
-        _sessionsCount.value++;
+        _sessionsCount.value = Counts.Add(_sessionsCount.value, 1);
         if (_lastPlayerPlace.value != _currentPlayerPlace.value)
             _notificationEnabled.value = true;
     }
@@ -154,7 +159,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
 
         (_lastStartDate.value, _startTier.value) = (Time.UnixSeconds, _currentTier.value);
         _tierUpgraded.value = _rewardCollected.value = false;
-        _eventsCompleted.value++;
+        _eventsCompleted.value = Counts.Add(_eventsCompleted.value, 1);
         _currentPoints.value = _sessionsCount.value = 0;
         _bestPlayerPlace.value = _currentPlayerPlace.value = _lastPlayerPlace.value = BottomPlace;
     }
@@ -189,7 +194,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
         foreach (var bot in _bots)
         {
             bot.PlayRun(playerScores, contested ? settings.botsPower_Top : settings.botsPower);
-            bot.scores += Rng.Range(0, BotScatter);
+            bot.scores = Counts.Add(bot.scores, Rng.Range(0, BotScatter));
         }
         _bots.Save();
     }
