@@ -53,6 +53,7 @@ public static class MainScene
             DebugScreens.Build(shipped.DebugEntryCode, radar),
             Overlays.Windows.Build(),
             Overlays.OfflineNotice(),
+            Overlays.LinkNotice(),
             Overlays.Curtain()));
     }
 

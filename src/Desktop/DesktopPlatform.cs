@@ -23,10 +23,14 @@ sealed unsafe class DesktopPlatform : IPlatform
     public bool IsDevelopmentBuild => false;
 #endif
 
-    public void Open(Uri address)
+    public Task<bool> Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"Couldn't open {address}: {SDL_GetError()}");
+        if (OperatingSystem.IsLinux())
+            return XdgOpen.Open(address);
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return Task.FromResult(true);
+        Log.Warning($"Couldn't open {address}: {SDL_GetError()}");
+        return Task.FromResult(false);
     }
 
     public void Notify(string title, string text)

@@ -17,10 +17,13 @@ sealed class GameProcess : IDisposable
     readonly Process _process;
     readonly VirtualDisplay? _display;
 
-    public GameProcess(VirtualDisplay? display, params string[] arguments)
+    public GameProcess(VirtualDisplay? display, params string[] arguments) : this(display, new Dictionary<string, string?>(), arguments) { }
+
+    /// <param name="environment">Variables of its own, over the ones that every game gets.</param>
+    public GameProcess(VirtualDisplay? display, IDictionary<string, string?> environment, string[] arguments)
     {
         _display = display;
-        _process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Rumblock.dll"), .. arguments])
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Rumblock.dll"), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -34,7 +37,10 @@ sealed class GameProcess : IDisposable
                 ["LANG"] = "en_US.UTF-8",
                 ["LANGUAGE"] = null,
             },
-        })!;
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        _process = Process.Start(start)!;
         _process.OutputDataReceived += (_, line) => Keep(_output, line.Data);
         _process.ErrorDataReceived += (_, line) => Keep(_errors, line.Data);
         _process.BeginOutputReadLine();

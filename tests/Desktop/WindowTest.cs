@@ -14,4 +14,6 @@ public abstract class WindowTest : IDisposable
     }
 
     private protected GameProcess Start(params string[] arguments) => new(Display, ["--data-dir", DataFolder, .. arguments]);
+
+    private protected GameProcess Start(IDictionary<string, string?> environment, params string[] arguments) => new(Display, environment, ["--data-dir", DataFolder, .. arguments]);
 }

@@ -19,6 +19,23 @@ public class ConsentJourneys
     }
 
     [Fact]
+    public void A_link_that_no_browser_opens_is_named_in_a_toast_that_the_next_replaces()
+    {
+        using var game = TestGame.NewPlayerIn("en-US");
+        game.Platform.HasBrowser = false;
+        game.TapWhenReady("Terms of use").Tap("Privacy policy");
+        Assert.Equal($"No browser could open {Path.Combine(game.DataFolder, "pages", "privacy.html")}", Assert.Single(Toasts()));
+        game.Run(6);
+        Assert.Empty(Toasts());
+
+        game.Platform.HasBrowser = true;
+        game.Tap("Terms of use").Run(1);
+        Assert.Empty(Toasts());
+
+        static IEnumerable<string> Toasts() => ScriptedInput.Widgets("Link toast").Select(toast => toast.GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
     public void Where_the_form_is_needed_it_follows_the_terms_and_returns_after_thirty_days()
     {
         using var game = TestGame.NewPlayerIn("de-DE");

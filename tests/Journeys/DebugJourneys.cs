@@ -17,6 +17,27 @@ public sealed class DebugJourneys
     }
 
     [Fact]
+    public void No_debug_tool_is_drawn_at_any_launch_until_the_panel_opens_the_frame_meter()
+    {
+        using var game = TestGame.NewPlayer();
+        for (int launch = 0; launch < 2; launch++)
+        {
+            // What the window shows before the first frame has run.
+            Assert.Empty(DebugToolsShown());
+            game.Run(1);
+            Assert.Empty(DebugToolsShown());
+            game.Relaunch();
+        }
+
+        game.TapWhenReady("Accept").ReachMenu().OpenDebugPanel().TapOption("OpenFPSPanel");
+        Assert.True(game.IsShown("Frame meter"));
+        game.TapOption("CloseFPSPanel").Tap("Options/Close");
+        Assert.Empty(DebugToolsShown());
+
+        static IEnumerable<string> DebugToolsShown() => ScriptedInput.Widgets("Debug").Single().GetComponentsInChildren<Graphic>().Select(graphic => graphic.SceneObject.Name);
+    }
+
+    [Fact]
     public void The_panel_edits_options_within_their_ranges_and_grants_things()
     {
         using var game = TestGame.AtMenu();

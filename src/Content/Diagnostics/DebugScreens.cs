@@ -41,7 +41,8 @@ static class DebugScreens
     static SceneObject FrameMeter(SceneObject minimapCamera)
     {
         const float Half = 140, Whole = 2 * Half + 8;
-        var root = Plate(Theme.Paper, Whole + 32, 286).Named("Frame meter").At(Anchor.Bottom, 0, 190).With(Column(6,
+        // Hidden from the start: the window shows the scene once before the meter's first frame could hide it.
+        var root = Plate(Theme.Paper, Whole + 32, 286).Named("Frame meter").Hidden().At(Anchor.Bottom, 0, 190).With(Column(6,
             InkText("", 36, Whole).Named("Average").Get(out Label average),
             InkText("", 19, Whole, color: Theme.Indigo).Named("Status").Get(out Label status),
             InkText("", 19, Whole).Named("Last second").Get(out Label lastSecond),

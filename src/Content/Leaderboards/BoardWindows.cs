@@ -41,7 +41,7 @@ static class BoardWindows
                 IconButton("Help", "help", out screen.tutorialBtn, size: 52).At(Anchor.Right)),
             // The player's row floats in this frame while it climbs.
             Box("List", RowWidth, ListHeight).With(Scroll(RowWidth + 16, ListHeight, out screen.scrollRect, gap: 6)),
-            Button("Continue", Tone.Go, out screen.continueBtn)).At(0, -18));
+            Button("Continue", Tone.Go, out screen.continueBtn).Having(new Shortcut(Key.Escape))).At(0, -18));
         screen.container = screen.scrollRect.Content;
         return screen;
     }

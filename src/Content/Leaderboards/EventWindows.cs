@@ -19,7 +19,7 @@ static class EventWindows
             hero,
             Paragraph("Grab the fruit in the arena and climb past 49 rivals before time runs out!", 24, 410, 92),
             Countdown(out screen.timer),
-            Button("Let's go!", Tone.Go, out screen.continueBtn)));
+            Button("Let's go!", Tone.Go, out screen.continueBtn).Having(new Shortcut(Key.Escape))));
     }
 
     public static EventCompleteScreen Complete()
@@ -30,7 +30,7 @@ static class EventWindows
             Hero(Theme.Purple, Icon("trophy", 150).Throbbing()),
             Text("", 46, 400, Theme.Gold).Named("Rank").Get(out screen.rankText),
             Row(12, Figure("Collected", Picture(46, out screen.fruitIcon), out screen.totalFruitsText), Figure("Event score", Icon("star", 46), out screen.totalCoinsText)),
-            Button("Continue", Tone.Go, out screen.continueBtn)))).Add(screen);
+            Button("Continue", Tone.Go, out screen.continueBtn).Having(new Shortcut(Key.Escape))))).Add(screen);
 
         static SceneObject Figure(string caption, SceneObject icon, out Label figure) => Plate(Theme.RowFill, 208, 104, outlined: false).Named(caption).With(
             Row(6, icon, InkText("", 32, 96).Get(out figure)).At(0, -15),
@@ -56,7 +56,7 @@ static class EventWindows
             Step(Icon("clock", 66), "Last three minutes and a big haul is multiplied."),
             Step(Icon("trophy", 70), "Finish the run to climb the board."),
             Step(Icon("coins", 70), "Each new best place in the top 20 pays coins."),
-            Button("Got it", Tone.Go, out screen.blobCloseBtn)));
+            Button("Got it", Tone.Go, out screen.blobCloseBtn).Having(new Shortcut(Key.Escape))));
 
         static SceneObject Step(SceneObject icon, string text) =>
             Plate(Theme.RowFill, RowWidth, 92, outlined: false).With(icon.At(-168, 0), Paragraph(text, 22, 326, 80, TextAlign.Left).At(Anchor.Right, 12));

@@ -13,7 +13,7 @@ static class LeagueWindows
             Text("", 44, 400).Named("Tier").Get(out screen.tierText),
             InkText("Your prize", 24, 400),
             Amount(Icon(Icons.Coin, 50), out screen.coinsText),
-            Button("Continue", Tone.Go, out screen.continueBtn)));
+            Button("Continue", Tone.Go, out screen.continueBtn).Having(new Shortcut(Key.Escape))));
     }
 
     public static TierUpScreen TierChange()
@@ -29,7 +29,7 @@ static class LeagueWindows
                 InkText("from", 24, 60),
                 Picture(52, out screen.prevTierIcon),
                 InkText("", 26, 116, TextAlign.Left).Named("Old tier").Get(out screen.prevTierText))),
-            Button("Continue", Tone.Go, out screen.continueBtn));
+            Button("Continue", Tone.Go, out screen.continueBtn).Having(new Shortcut(Key.Escape)));
         card.Transform.Find("Ribbon")!.SceneObject.Get(out screen.titleText);
         return Window(screen, card);
     }

@@ -23,7 +23,7 @@ static class RewardContent
             Box("Prize", 280, 280).With(Rays(300, Theme.Gold), Icon((Sprite?)null, 200).Get(out Image icon)),
             Text("", 40, 400, Theme.Gold).Named("Name").Get(out Label name),
             Button("Equip", Tone.Go, out var equip),
-            Button("Continue", Tone.Decline, out var close, 220, 62));
+            Button("Continue", Tone.Decline, out var close, 220, 62).Having(new Shortcut(Key.Escape)));
         var title = card.Transform.Find("Title")!.Require<Label>();
         return Window(new SkinRewardPopup { title = title, itemName = name, icon = icon, equipBtn = equip, continueBtn = close }, card);
     }

@@ -39,5 +39,5 @@ public static class Theme
 /// <summary>The canvases from the bottom up.</summary>
 public static class CanvasOrder
 {
-    public const int World = 0, Joystick = 5, Main = 10, Windows = 20, Popups = 25, Curtain = 30, Consent = 40, Debug = 45, Ad = 50;
+    public const int World = 0, Joystick = 5, Main = 10, Windows = 20, Popups = 25, Curtain = 30, Consent = 40, Notices = 42, Debug = 45, Ad = 50;
 }

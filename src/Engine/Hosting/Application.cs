@@ -13,6 +13,9 @@ public static class Application
     /// <summary>Raised once, before the preferences are written for the last time.</summary>
     public static event Action? Quitting;
 
+    /// <summary>Raised in a frame for an address that <see cref="OpenUrl"/> accepted but no program on the machine could open.</summary>
+    public static event Action<Uri>? OpenFailed;
+
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
     public static IPlatform Platform { get; internal set; } = null!;
@@ -24,6 +27,7 @@ public static class Application
     public static int VSyncCount { get; set; }
 
     /// <summary>Opens an http or https address or a shipped page. Anything else is logged and refused.</summary>
+    /// <returns>Whether the address was handed on; <see cref="OpenFailed"/> tells later if nothing took it.</returns>
     public static bool OpenUrl(string? url)
     {
         var address = !Uri.TryCreate(url, UriKind.Absolute, out var parsed) ? null : parsed.Scheme switch
@@ -35,11 +39,19 @@ public static class Application
         if (address == null)
             Log.Warning($"Refused to open '{url}'.");
         else
-            Platform.Open(address);
+            Open(address).Forget();
         return address != null;
     }
 
     internal static void RaiseQuitting() => Log.Guard(Quitting);
+
+    static async Task Open(Uri address)
+    {
+        if (await Platform.Open(address))
+            return;
+        Log.Warning($"Nothing could open {address}.");
+        OpenFailed?.Invoke(address);
+    }
 
     // A browser needs a file, and only a page that the game ships is ever written.
     static Uri? Unpack(string page)

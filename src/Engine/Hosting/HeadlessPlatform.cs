@@ -8,11 +8,18 @@ public sealed class HeadlessPlatform : IPlatform
     public bool IsDevelopmentBuild { get; set; }
     public int MemoryMegabytes { get; set; } = 8192;
     public List<Uri> Opened { get; } = [];
+
+    /// <summary>Without one, every address that is opened is refused.</summary>
+    public bool HasBrowser { get; set; } = true;
     public List<(string Title, string Text)> Notifications { get; } = [];
     public int Rumbles { get; private set; }
     public bool IsScreenKeptAwake { get; private set; }
 
-    public void Open(Uri address) => Opened.Add(address);
+    public Task<bool> Open(Uri address)
+    {
+        Opened.Add(address);
+        return Task.FromResult(HasBrowser);
+    }
 
     public void Notify(string title, string text) => Notifications.Add((title, text));
 

@@ -13,7 +13,8 @@ public interface IPlatform
     int MemoryMegabytes { get; }
 
     /// <summary>Hands an address that <see cref="Application.OpenUrl"/> has checked to the system's browser.</summary>
-    void Open(Uri address);
+    /// <returns>Completes with false when no program on the machine took the address.</returns>
+    Task<bool> Open(Uri address);
 
     /// <summary>Shows a desktop notification, where there is a notifier.</summary>
     void Notify(string title, string text);

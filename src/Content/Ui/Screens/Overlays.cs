@@ -30,6 +30,14 @@ static class Overlays
             .Having(new AdsErrorScreen { _errorScreen = notice, _firstImage = flash, _checkPeriod = 5 });
     }
 
+    /// <summary>Above the terms dialog, whose links are the ones that may find no browser. It sits beneath the dialog's card.</summary>
+    public static SceneObject LinkNotice() => ScreenCanvas("Links", CanvasOrder.Notices).Add(new LinkFailureToast { _toastPrefab = LinkToast }).SceneObject;
+
+    static Template<Popup> LinkToast { get; } = new("Link toast", () => Plate(Theme.Paper, 500, 80).Named("Link toast").At(Anchor.Bottom, 0, 42)
+        .Having(new CanvasGroup { TakesPointer = false }).Get(out CanvasGroup group)
+        .With(Paragraph("", 21, 460, 62).Get(out Label text))
+        .Add(new Popup { _canvasGroup = group, _text = text, _showPeriod = 5 }));
+
     public static SceneObject Curtain() => ScreenCanvas("Curtain", CanvasOrder.Curtain)
         .With(Sheet("Cover").Having(new Image { Color = Theme.Indigo, BlocksPointer = true }).Having(new CanvasGroup()).Get(out CanvasGroup cover).With(
             Row(18, [.. Theme.Cubes.Select(color => Plate(color, 34, 34, 9))]).At(0, -92),
