@@ -118,7 +118,7 @@ public sealed class DebugJourneys
         game.Frame(0.0005);
         game.Frame(0.05);
         game.Tap("Frame meter/Stop");
-        Assert.Equal("Average: 360.0 FPS", game.TextOf("Frame meter/Status"));
+        Assert.Equal("Average: 360 FPS", game.TextOf("Frame meter/Status"));
     }
 
     static void RunAt(TestGame game, double rate, double seconds)
