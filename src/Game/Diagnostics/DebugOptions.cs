@@ -77,7 +77,7 @@ public sealed class DebugOptions
 
     [Category("Optimization")] public void CloseFPSPanel() => Scene.Find<FPSMeter>()?.Hide();
 
-    static void Grant(CurrencyType type, float amount, bool save = true) => Controllers.Data.GetCurrency(type).AddCoins(amount, save, needUpdate: true);
+    static void Grant(CurrencyType type, float amount, bool save = true) => Controllers.Data.GetCurrency(type)!.AddCoins(amount, save, needUpdate: true);
 
     static void Unlock(ShopItemsView? view, ItemsSetSO set)
     {

@@ -67,7 +67,7 @@ public sealed class DailyRewardService(ITimeProvider timeProvider) : IRunningSer
     {
         (_daySaver.value, _lastVisit.value) = (day + 1, Today);
         if (isAdditional)
-            Controllers.Data.GetCurrency(CurrencyType.TotalCoins).AddCoins(AdditionalCoins);
+            Controllers.Data.GetCurrency(CurrencyType.TotalCoins)!.AddCoins(AdditionalCoins);
         ClaimReward(day, isDouble);
     }
 }
