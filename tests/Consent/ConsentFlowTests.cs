@@ -58,6 +58,22 @@ public sealed class ConsentFlowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("de-AT", "DE", "AT")]
+    [InlineData("pt-BR", "PT", "BR")]
+    [InlineData("it-IT", "EN", "IT")]
+    [InlineData("iw-DE", "HE", "DE")]
+    public void The_tc_string_names_the_language_of_the_form_and_the_devices_country(string locale, string language, string country)
+    {
+        Launch(locale);
+        Answer("Accept", "Accept all");
+
+        // The consent language stands at bit 108 and the publisher's country at bit 201, each as two letters of six bits.
+        string bits = string.Concat(Base64Url.DecodeFromChars(Outside.SharedPreferences.GetString("IABTCF_TCString")).Select(octet => Convert.ToString(octet, 2).PadLeft(8, '0')));
+        string Letters(int at) => string.Concat(bits.Substring(at, 12).Chunk(6).Select(letter => (char)('A' + Convert.ToInt32(new string(letter), 2))));
+        Assert.Equal((language, country), (Letters(108), Letters(201)));
+    }
+
+    [Theory]
     [InlineData(Service.ConsentUpdate, false, 0, "Messaging SDK initialization error!")]
     [InlineData(Service.ConsentUpdate, true, 20, "The messaging service didn't answer.")]
     [InlineData(Service.ConsentFormLoading, false, 0, "Error loading consent form")]

@@ -72,6 +72,35 @@ public sealed class DebugJourneys
         Assert.Equal(size + 1000, game.Currency(CurrencyType.Size).Count);
     }
 
+    [Theory]
+    [InlineData("SwitchBanner")]
+    [InlineData("SwitchUI", "SwitchUI")]
+    [InlineData("GetEventPoints_10", "GetCoins_10K")]
+    [InlineData("OpenSkin", "OpenTrail")]
+    [InlineData("KillSelf")]
+    [InlineData("KillBots")]
+    [InlineData("ScaleUp_10k")]
+    [InlineData("OpenFPSPanel", "CloseFPSPanel")]
+    public void Every_action_leaves_a_menu_and_a_run_that_the_player_can_leave(params string[] actions)
+    {
+        using var game = TestGame.AtMenu();
+        Press(game, actions).StartRun();
+        Press(game, actions);
+        if (game.IsInRun())
+            game.KillPlayer();
+        game.TapWhenReady("No thanks").TapWhenReady("Next").ReachMenu();
+        Assert.Empty(game.Errors);
+    }
+
+    static TestGame Press(TestGame game, string[] actions)
+    {
+        game.OpenDebugPanel();
+        foreach (string action in actions)
+            game.TapOption(action);
+        game.Tap("Options/Close").Run(5);
+        return game;
+    }
+
     [Fact]
     public void A_slow_machine_loses_one_quality_level_for_each_measurement_and_never_regains_it()
     {
@@ -110,7 +139,7 @@ public sealed class DebugJourneys
         game.Frame(0.0005);
         game.Frame(0.05);
         game.Tap("Frame meter/Stop");
-        Assert.Equal("Average: 360.0 FPS", game.TextOf("Frame meter/Status"));
+        Assert.Equal("Average: 360 FPS", game.TextOf("Frame meter/Status"));
     }
 
     static void RunAt(TestGame game, double rate, double seconds)

@@ -51,7 +51,7 @@ public sealed partial class TestGame : HeadlessHost
         return game;
     }
 
-    public CurrencySO Currency(CurrencyType type) => Controllers.Data.GetCurrency(type);
+    public CurrencySO Currency(CurrencyType type) => Controllers.Data.GetCurrency(type)!;
 
     public bool IsOnMenu() => Controllers.Level is { MenuLevel: true, IsDestroyed: false } && Controllers.Game.IsGameStarted && Controllers.MainCanvas.activePanel is PanelMenu;
 

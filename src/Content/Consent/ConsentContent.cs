@@ -33,8 +33,10 @@ public static class ConsentContent
 
         void AddForm(string name, Func<ConsentLanguage.FormTexts, string> title) => Resources.Add(name, new Template<ConsentFormView>(name, () =>
         {
-            var texts = Language(localization.Current.languageIso).Form;
-            return ConsentForm.Build(title(texts), texts, rightToLeft: localization.Current.GoesOverflow);
+            var (code, texts) = (localization.Current.languageIso, Language(localization.Current.languageIso).Form);
+            var form = ConsentForm.Build(title(texts), texts, rightToLeft: localization.Current.GoesOverflow);
+            form._language = code;
+            return form;
         }));
     }
 

@@ -27,7 +27,7 @@ sealed class GameData
     public LootSO CoinLoot { get; }
     public LootSO EventLoot { get; }
 
-    public CurrencySO this[CurrencyType type] => Manager.GetCurrency(type);
+    public CurrencySO this[CurrencyType type] => Manager.GetCurrency(type)!;
 
     // Event points have no weight: they drop besides a kill's coins, never in their place.
     public LootSettingsSO LootSettings() => new([new(CoinLoot, 1)], [new(CoinLoot, 1), new(EventLoot, 0)], Economy.BonusLootChance);

@@ -37,9 +37,9 @@ public sealed class Initializing : ConnectableBehaviour
             NoSleep();
         SetFPSLimit(system.VSyncCount, system.TargetFrameRate);
 
-        ServiceLocator.RegisterSingleton(new GameConfigs());
         (Controllers.Camera, Controllers.MyInput) = (_cameraController, _myInput);
         (Controllers.Bullets, Controllers.Game) = (Scene.Find<BulletsController>()!, _gameController);
+        ServiceLocator.RegisterSingleton(new GameConfigs());
         InfoDebug.IsEnable = system.IsDebug;
 
         _uiSettingsMenu.Initiation();
@@ -72,7 +72,8 @@ public sealed class Initializing : ConnectableBehaviour
     void OnConsentFinished()
     {
         Outside.Ads.HasUserConsent = UserConsentManager.Instance.GdprConsent;
-        Load().Forget();
+        // A flow with nothing to ask finishes inside StartFlow, before the start pass has made the event board.
+        MainLoop.Post(() => Load().Forget());
     }
 
     /// <summary>A failure ends the load where it is; the menu, once scheduled, still comes.</summary>

@@ -47,15 +47,8 @@ public sealed class DataManager : Component
         return fallback;
     }
 
-    public CurrencySO GetCurrency(CurrencyType type)
-    {
-        foreach (var currency in Currency)
-        {
-            if (currency.Type == type)
-                return currency;
-        }
-        throw new InvalidOperationException($"There is no {type} currency.");
-    }
+    /// <summary>Nothing for a type that no asset has; the game names only types that have one.</summary>
+    public CurrencySO? GetCurrency(CurrencyType type) => Array.Find(Currency, currency => currency.Type == type);
 
     public BonusSO? GetBonus(BonusType type) => Array.Find(Bonuses, bonus => bonus.Type == type);
 
@@ -79,9 +72,9 @@ public sealed class DataManager : Component
         }
     }
 
-    public void ClaimCoins() => GetCurrency(CurrencyType.TotalCoins).AddCoins(GetCurrency(CurrencyType.Coins).Count);
+    public void ClaimCoins() => GetCurrency(CurrencyType.TotalCoins)!.AddCoins(GetCurrency(CurrencyType.Coins)!.Count);
 
-    public void ClearCoins() => _runCurrencies.ForEach(type => GetCurrency(type).SetCoins(0, needSave: true, needUpdate: true));
+    public void ClearCoins() => _runCurrencies.ForEach(type => GetCurrency(type)!.SetCoins(0, needSave: true, needUpdate: true));
 
     protected override void OnCreate()
     {

@@ -53,7 +53,13 @@ public sealed class DebugOptions
 
     [Category("Shop")] public void OpenTrail() => Unlock(Controllers.TrailShop, Controllers.Data.TrailSet);
 
-    [Category("Game")] public void KillSelf() => PlayerBlock?.DebugKill(null);
+    /// <summary>Only in a run: the menu's block has no death to go through, and would leave the lose panel over the menu.</summary>
+    [Category("Game")]
+    public void KillSelf()
+    {
+        if (Controllers.Level is { MenuLevel: false, IsDestroyed: false })
+            PlayerBlock?.DebugKill(null);
+    }
 
     [Category("Game")]
     public void KillBots()
@@ -71,7 +77,7 @@ public sealed class DebugOptions
 
     [Category("Optimization")] public void CloseFPSPanel() => Scene.Find<FPSMeter>()?.Hide();
 
-    static void Grant(CurrencyType type, float amount, bool save = true) => Controllers.Data.GetCurrency(type).AddCoins(amount, save, needUpdate: true);
+    static void Grant(CurrencyType type, float amount, bool save = true) => Controllers.Data.GetCurrency(type)!.AddCoins(amount, save, needUpdate: true);
 
     static void Unlock(ShopItemsView? view, ItemsSetSO set)
     {

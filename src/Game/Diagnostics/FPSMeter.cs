@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game;
 
 /// <summary>A debug panel that averages the frame rate between Start and Stop, and shows what a frame costs.</summary>
@@ -34,7 +36,7 @@ public sealed class FPSMeter : ConnectableBehaviour
             return;
         IsMeasuring = false;
         ShowState();
-        _statusText.SetNumber("Average: ", AverageFPS, _fpsFormat, " FPS");
+        _statusText.Text = "Average: " + AverageFPS.ToString(CultureInfo.InvariantCulture) + " FPS";
     }
 
     protected override void OnStart()

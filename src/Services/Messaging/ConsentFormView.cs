@@ -6,6 +6,9 @@ public sealed class ConsentFormView : Component
     internal ConsentSwitch _storage = null!, _personalisedAds = null!;
     internal Button _acceptAll = null!, _rejectAll = null!, _saveChoices = null!;
 
+    /// <summary>The language of its texts, such as "de" or "en-US".</summary>
+    internal string _language = "";
+
     /// <summary>Shows the earlier choices and gives the new ones. The form destroys itself.</summary>
     public async Task<ConsentChoices> Ask(ConsentChoices earlier)
     {

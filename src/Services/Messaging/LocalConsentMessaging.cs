@@ -43,10 +43,11 @@ public sealed class LocalConsentMessaging : IConsentMessaging
             return new(false, "The form couldn't be shown.");
 
         var shared = Outside.SharedPreferences;
-        var choices = await template.Instantiate().Ask(Tcf.ChoicesIn(shared.GetString(Tcf.PurposeConsentsKey)));
+        var form = template.Instantiate();
+        var choices = await form.Ask(Tcf.ChoicesIn(shared.GetString(Tcf.PurposeConsentsKey)));
         shared.SetInt(Tcf.GdprAppliesKey, 1);
         shared.SetString(Tcf.PurposeConsentsKey, Tcf.Purposes(choices));
-        shared.SetString(Tcf.TcStringKey, Tcf.TcString(choices, Time.UtcNow));
+        shared.SetString(Tcf.TcStringKey, Tcf.TcString(choices, form._language, Region.OfDevice, Time.UtcNow));
         shared.Save();
         return OperationResult.Success;
     }

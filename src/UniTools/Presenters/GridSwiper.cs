@@ -23,7 +23,7 @@ public sealed class GridSwiper<TData, TView> : IDisposable where TView : Compone
 
     public void Show(IReadOnlyReactiveList<TData>? data, Action<TView, TData> onShown, int currentPage = 0)
     {
-        if (data == null)
+        if (data is not { Count: > 0 })
             return;
         _connections.DisconnectAll();
         (_page.value, _onShown, _allData) = (currentPage, onShown, data);

@@ -20,8 +20,11 @@ public sealed class SheetTable
 
 public sealed class Row(string data, Row? header = null)
 {
-    public List<string> cells { get; } = [.. SheetTableParser.GetCells(data.TrimEnd('\r')).Select(cell => cell is ['"', .. var inner, '"'] ? inner : cell)];
+    public List<string> cells { get; } = [.. SheetTableParser.GetCells(data).Select(Unquote)];
     public Row? header { get; } = header;
 
     public string? GetCell(string columnName) => header?.cells.IndexOf(columnName) is { } index && cells.HasIndex(index) ? cells[index] : null;
+
+    /// <summary>The sheet's export puts every cell in double quotes. One too short to hold them is empty.</summary>
+    static string Unquote(string cell) => cell.Length < 2 ? "" : cell[1..^1];
 }

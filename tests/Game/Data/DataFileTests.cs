@@ -71,6 +71,16 @@ public class DataFileTests
         Assert.Contains("Hats", Assert.Throws<InvalidOperationException>(locked.Init).Message);
     }
 
+    [Fact]
+    public void A_type_without_an_asset_gives_no_currency_or_bonus()
+    {
+        using var game = TestGame.Launched();
+        var all = Controllers.Data;
+        var data = new DataManager { Currency = [.. all.Currency.Skip(1)], Upgrade = all.Upgrade, Bonuses = [], SkinSet = all.SkinSet, TrailSet = all.TrailSet };
+        Assert.Equal((null, null), (data.GetCurrency(all.Currency[0].Type), data.GetBonus(BonusType.Speed)));
+        Assert.Same(all.Currency[1], data.GetCurrency(all.Currency[1].Type));
+    }
+
     static TestGame WithProgress()
     {
         var game = TestGame.Launched();

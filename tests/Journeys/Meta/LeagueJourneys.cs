@@ -59,6 +59,18 @@ public sealed class LeagueJourneys
         Assert.False(game.IsShown(Board) || game.IsShown("League/View"));
     }
 
+    [Fact]
+    public void A_cycle_paid_in_its_last_seconds_leaves_no_button_that_opens_nothing()
+    {
+        using var game = TestGame.AtMenu().PlayLeagueRuns(1, place: 0);
+        game.Calendar.Advance(TimeSpan.FromSeconds(game.League.TimeToRefresh() - 1));
+        game.PlayLeagueRuns(1, place: 0).AwaitWindow<GlobalLeaderBoardCompleteScreen>().Run(0.5);
+        game.Tap("GlobalLeaderBoardCompleteScreen/Continue").Run(3);
+
+        game.OpenShop().TapWhenReady("Home").Run(1);
+        Assert.False(game.IsShown("League/View"));
+    }
+
     static (string Title, string From, string To) OpenBoardAndReadTierChange(TestGame game)
     {
         game.TapWhenReady("League").AwaitWindow<TierUpScreen>();

@@ -70,18 +70,33 @@ public sealed class PresenterTests : IDisposable
     [InlineData(5, 9, "4", "1 2 3")]
     public void A_swiper_shows_its_page_and_keeps_it_amid_the_page_buttons(int elements, int page, string cards, string buttons)
     {
+        var (swiper, navigation) = Swiper();
+        swiper.Show(Enumerable.Range(0, elements).ToReactiveList(), (view, number) => view.Text = $"{number}", page);
+
+        Assert.Equal((cards, buttons), (Shown(_list.GetChild(0)), Shown(navigation)));
+    }
+
+    [Fact]
+    public void A_swiper_given_an_empty_list_keeps_what_it_showed()
+    {
+        var (swiper, navigation) = Swiper();
+        swiper.Show(Enumerable.Range(0, 6).ToReactiveList(), (view, number) => view.Text = $"{number}", 1);
+        swiper.Show(new ReactiveList<int>(), (view, number) => view.Text = "", 0);
+
+        Assert.Equal((1, "2 3", "1 2 3"), (swiper.CurrentPage.Value, Shown(_list.GetChild(0)), Shown(navigation)));
+    }
+
+    (GridSwiper<int, Label> Swiper, RectTransform Navigation) Swiper()
+    {
         var navigation = Ui.Box("Pages").With([.. Enumerable.Range(0, 5).Select(_ => PageButton())]).RectTransform;
-        var swiper = new GridSwiper<int, Label>
+        return (new GridSwiper<int, Label>
         {
             template = _row,
             maxCardsShown = 2,
             navigationContainer = navigation,
             pagesContainer = _list.SceneObject.With(Ui.Box("Left"), Ui.Box("Right")).RectTransform,
             pageScroller = Ui.Box("Scroller").Add(new ScrollView(_list) { Horizontal = true }),
-        };
-        swiper.Show(Enumerable.Range(0, elements).ToReactiveList(), (view, number) => view.Text = $"{number}", page);
-
-        Assert.Equal((cards, buttons), (Shown(_list.GetChild(0)), Shown(navigation)));
+        }, navigation);
     }
 
     static SceneObject PageButton()

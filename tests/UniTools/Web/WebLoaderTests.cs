@@ -78,12 +78,20 @@ public sealed class WebLoaderTests : IDisposable
     public void A_sheets_name_is_escaped_and_its_awkward_cells_survive()
     {
         WebLoader.SheetService = _server.Root;
-        _server.Answer("/spreadsheets/d/a%2Fb/gviz/tq?tqx=out:csv&sheet=x%26y%20z", "\"name\",\"note\",\"n\"\r\n\"a, b\",,7\n\"c\"\n");
+        _server.Answer("/spreadsheets/d/a%2Fb/gviz/tq?tqx=out:csv&sheet=x%26y%20z", "\"name\",\"note\",\"n\"\n\"a, b\",\"\",\"7\"\n\"c\"\n");
         var table = Assert.Single(Load<SheetTable>(done => WebLoader.LoadSheetTable("a/b", "x&y z", done)));
 
         Assert.Equal(["a, b", "", "7"], table.GetRow(1).cells);
+        Assert.Equal([""], table.rows[^1].cells);
         Assert.Equal(("7", null, null), (table.GetRow(1).GetCell("n"), table.GetRow(2).GetCell("n"), table.GetRow(1).GetCell("other")));
     }
+
+    [Theory]
+    [InlineData("\"x\",\"y\"", new[] { "x", "y" })]
+    [InlineData("abc,\"\"\"q\"\"\"", new[] { "b", "\"\"q\"\"" })]
+    [InlineData("\"a\",\"b\"\r", new[] { "a", "b\"" })]
+    [InlineData(",z", new[] { "", "" })]
+    public void A_row_drops_the_first_and_last_character_of_every_cell(string line, string[] cells) => Assert.Equal(cells, new Row(line).cells);
 
     [Fact]
     public void Requests_carry_their_method_headers_and_json()

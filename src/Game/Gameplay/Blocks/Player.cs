@@ -53,7 +53,7 @@ public sealed class Player : Component, IContactListener
     public float CurrentSpeedAdd => MathF.Pow(_blockMover.BonusSpeedMult, 0.6f);
 
     /// <summary>The run's largest count.</summary>
-    static CurrencySO Score => Controllers.Data.GetCurrency(CurrencyType.Size);
+    static CurrencySO Score => Controllers.Data.GetCurrency(CurrencyType.Size)!;
 
     static UpgradeSO SpeedUpgrade => Controllers.Data.Upgrade[0];
     static UpgradeSO SizeUpgrade => Controllers.Data.Upgrade[1];
@@ -94,7 +94,7 @@ public sealed class Player : Component, IContactListener
         (Controllers.Player, _needDirection) = (this, Transform.Forward);
         BlockBuilder.OnDestroyCube += Die;
         BlockBuilder.OnCubeCollect += OnCollect;
-        BlockBuilder.OnKill += () => Controllers.Data.GetCurrency(CurrencyType.Kills).AddCoins(1, needSave: false);
+        BlockBuilder.OnKill += () => Controllers.Data.GetCurrency(CurrencyType.Kills)!.AddCoins(1, needSave: false);
         BonusController.OnSetBonus += OnSetBonus;
 
         _hasStartShield = !Controllers.Level.MenuLevel;

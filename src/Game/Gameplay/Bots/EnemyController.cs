@@ -43,7 +43,7 @@ public sealed class EnemyController : Component
     {
         Events.OnReloadLevel += Die;
         var level = Controllers.Level;
-        float playerCount = Controllers.Player.CurrentCount is > 0 and var count ? count : Controllers.Data.GetCurrency(CurrencyType.Size).Count;
+        float playerCount = Controllers.Player.CurrentCount is > 0 and var count ? count : Controllers.Data.GetCurrency(CurrencyType.Size)!.Count;
         _aggression = Rng.Range(0.25f, 0.75f);
         _startCount = StartCounts.Pick(playerCount, level.CubesOnLevel, _blockBuilder);
         _blockBuilder.InitCount(_startCount, level.GetFreeSkin(), level.GetFreeTrail(), animateSpawn: false);

@@ -52,7 +52,7 @@ public sealed class GameController : Component
     {
         Reload(menuLevel: true, restart: true);
         if (afterLose)
-            Controllers.EventLeaderBoardService.GameCompleted((int)Controllers.Data.GetCurrency(CurrencyType.EventPoints).Count);
+            Controllers.EventLeaderBoardService.GameCompleted((int)Controllers.Data.GetCurrency(CurrencyType.EventPoints)!.Count);
     }
 
     public void StartGame(bool revive)
@@ -70,7 +70,7 @@ public sealed class GameController : Component
 
     public void GameLose()
     {
-        lastPlayDuration = Controllers.Data.GetCurrency(CurrencyType.PlayTime).Count;
+        lastPlayDuration = Controllers.Data.GetCurrency(CurrencyType.PlayTime)!.Count;
         (_gameLose, IsGameStarted) = (true, false);
         Events.GameLose();
         Finish();

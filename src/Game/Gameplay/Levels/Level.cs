@@ -81,9 +81,9 @@ public sealed class Level : ConnectableBehaviour
 
     protected override void OnCreate()
     {
-        _time = Controllers.Data.GetCurrency(CurrencyType.PlayTime);
+        _time = Controllers.Data.GetCurrency(CurrencyType.PlayTime)!;
         if (MenuLevel)
-            connections += Controllers.Data.GetCurrency(CurrencyType.TotalCoins).CountReactive.Buffer(ShowGain);
+            connections += Controllers.Data.GetCurrency(CurrencyType.TotalCoins)!.CountReactive.Buffer(ShowGain);
         else
             WindowManager.Instance.CloseTop<CoinsMessagePopup>();
     }

@@ -29,7 +29,7 @@ public class CollectableObject : Component
     void Credit()
     {
         var currency = _lootSO.Type == LootType.EventPoint ? CurrencyType.EventPoints : Controllers.Level.MenuLevel ? CurrencyType.TotalCoins : CurrencyType.Coins;
-        Controllers.Data.GetCurrency(currency).AddCoins(_lootSO.Nominal, needSave: currency == CurrencyType.TotalCoins);
+        Controllers.Data.GetCurrency(currency)!.AddCoins(_lootSO.Nominal, needSave: currency == CurrencyType.TotalCoins);
     }
 }
 

@@ -79,7 +79,7 @@ public sealed class DailyRewardService : IRunningService
     {
         (_daySaver.value, _lastVisit.value) = (day + 1, Today);
         if (isAdditional)
-            Controllers.Data.GetCurrency(CurrencyType.TotalCoins).AddCoins(AdditionalCoins);
+            Controllers.Data.GetCurrency(CurrencyType.TotalCoins)!.AddCoins(AdditionalCoins);
         ClaimReward(day, isDouble);
     }
 }

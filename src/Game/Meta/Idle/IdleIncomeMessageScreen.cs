@@ -20,7 +20,7 @@ public sealed class IdleIncomeMessageScreen : WindowBase
 
     public void Claim(float coins)
     {
-        Controllers.Data.GetCurrency(CurrencyType.TotalCoins).AddCoins(coins);
+        Controllers.Data.GetCurrency(CurrencyType.TotalCoins)!.AddCoins(coins);
         Controllers.backend.analytics.TrackIdleIncomeClaim((int)coins);
         Close();
     }

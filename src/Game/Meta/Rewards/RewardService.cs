@@ -15,7 +15,7 @@ public sealed class RewardService
         if (reward == null)
             Log.Error("Reward is null");
         else if (Reward.SetOf(reward.Type) is not { } set)
-            Controllers.Data.GetCurrency(CurrencyType.TotalCoins).AddCoins(reward.Amount);
+            Controllers.Data.GetCurrency(CurrencyType.TotalCoins)!.AddCoins(reward.Amount);
         else if (reward.GetItem == null)
             Log.Error($"Reward {reward.Type} {reward.itemId} doesn't exist");
         else

@@ -30,7 +30,7 @@ public sealed class ShopItemsView : ConnectableBehaviour
     /// <summary>The focused cell.</summary>
     public Reactive<ItemView?> selectedView { get; } = new();
 
-    static CurrencySO RewardCoins => Controllers.Data.GetCurrency(CurrencyType.RewardCoins);
+    static CurrencySO RewardCoins => Controllers.Data.GetCurrency(CurrencyType.RewardCoins)!;
 
     /// <summary>Lays the cells out, owned items first in the order they were won, and focuses the equipped one.</summary>
     public void FillItems()

@@ -12,29 +12,49 @@ public sealed class AnalyticSender : Component
 
     static AnalyticSender() => Statics.Register(typeof(AnalyticSender));
 
+    public const string CONST_level_start = "level_start", CONST_level_finish = "level_finish";
+    public const string CONST_level_number = "level_number", CONST_level_name = "level_name";
+    public const string VIDEO_ADS_AVAILABLE = "video_ads_available", VIDEO_ADS_STARTED = "video_ads_started", VIDEO_ADS_WATCH = "video_ads_watch";
+
     /// <summary>A record's name and its text.</summary>
     public static event Action<string, string>? Recorded;
+
+    public int playerLevel => App.PlayerState.PlayerLevel;
+    public int playerStage => App.PlayerState.PlayerStage;
+    public int levelCount => App.PlayerState.LevelCount;
+    public string levelName => $"{playerLevel}-{playerStage}";
+
+    /// <summary>Seconds, rounded down to a multiple of <see cref="TimeStep"/>.</summary>
+    public float playTime => (int)Controllers.Level.TimePlay / TimeStep * TimeStep;
+
+    public float progress => Controllers.Level.Progress;
 
     public static void VideoAds(ADSEventType type, string placement, bool interstitial, string result)
     {
         string? name = type switch
         {
-            ADSEventType.Available => "video_ads_available",
-            ADSEventType.Started => "video_ads_started",
-            ADSEventType.Watched => "video_ads_watch",
+            ADSEventType.Available => VIDEO_ADS_AVAILABLE,
+            ADSEventType.Started => VIDEO_ADS_STARTED,
+            ADSEventType.Watched => VIDEO_ADS_WATCH,
             _ => null,
         };
         if (name != null)
-            Send(name, ("ad_type", interstitial ? "interstitial" : "rewarded"), ("placement", placement), ("result", result), ("connection", Outside.Web.IsReachable ? 1 : 0));
+            SendStatic(name, ("ad_type", interstitial ? "interstitial" : "rewarded"), ("placement", placement), ("result", result), ("connection", Outside.Web.IsReachable ? 1 : 0));
     }
 
-    public void OnTestFPS(int framesPerSecond) => Send("fps_test", ("fps_count", framesPerSecond));
+    /// <summary>The record name isn't part of the text.</summary>
+    public static void SendStatic(string name, params (string Name, object Value)[] values) =>
+        Recorded?.Invoke(name, JsonSerializer.Serialize(new OrderedDictionary<string, object>(values.Select(value => KeyValuePair.Create(value.Name, value.Value)))));
 
-    public void OnQualitySwitch(int level) => Send("quality_switch", ("quality_level", level));
+    public void SendEvent(string name, params (string Name, object Value)[] values) => SendStatic(name, values);
 
-    public void OnGetKillBonus(int playerSize) => Send("get_kill_bonus", ("player_size", playerSize));
+    public void OnTestFPS(int framesPerSecond) => SendEvent("fps_test", ("fps_count", framesPerSecond));
 
-    public void OnUnlockItem(string dataKey) => Send("unlock_item", ("item_type", dataKey));
+    public void OnQualitySwitch(int level) => SendEvent("quality_switch", ("quality_level", level));
+
+    public void OnGetKillBonus(int playerSize) => SendEvent("get_kill_bonus", ("player_size", playerSize));
+
+    public void OnUnlockItem(string dataKey) => SendEvent("unlock_item", ("item_type", dataKey));
 
     protected override void OnCreate() => Controllers.AnalyticSender = this;
 
@@ -56,25 +76,17 @@ public sealed class AnalyticSender : Component
         Events.OnUpgrade -= OnUpgrade;
     }
 
-    static void OnGameStarted() => Send("level_start", LevelValues());
+    void OnGameStarted() => SendEvent(CONST_level_start, LevelValues());
 
-    static void OnGameLose() => SendFinish("lose");
+    void OnGameLose() => SendFinish("lose");
 
-    static void OnGameWin(bool lastStage) => SendFinish("win");
+    void OnGameWin(bool lastStage) => SendFinish("win");
 
-    static void OnUpdateBonus(BonusType type, int level, int delta) => Send("get_bonus", ("bonus_name", type.ToString()), ("bonus_level", level + delta));
+    void OnUpdateBonus(BonusType type, int level, int delta) => SendEvent("get_bonus", ("bonus_name", type.ToString()), ("bonus_level", level + delta));
 
-    static void OnUpgrade(UpgradeType type, int level) => Send("get_upgrade", ("upgrade_name", type.ToString()), ("upgrade_level", level));
+    void OnUpgrade(UpgradeType type, int level) => SendEvent("get_upgrade", ("upgrade_name", type.ToString()), ("upgrade_level", level));
 
-    static void SendFinish(string result) => Send("level_finish",
-        [.. LevelValues(), ("result", result), ("time", (int)Controllers.Level.TimePlay / TimeStep * TimeStep), ("progress", Controllers.Level.Progress)]);
+    void SendFinish(string result) => SendEvent(CONST_level_finish, [.. LevelValues(), ("result", result), ("time", (int)playTime), ("progress", (int)progress)]);
 
-    static (string, object)[] LevelValues()
-    {
-        var state = App.PlayerState;
-        return [("level_number", state.PlayerLevel), ("level_name", $"{state.PlayerLevel}-{state.PlayerStage}"), ("level_count", state.LevelCount)];
-    }
-
-    static void Send(string name, params (string Name, object Value)[] values) =>
-        Recorded?.Invoke(name, JsonSerializer.Serialize(new OrderedDictionary<string, object>(values.Select(value => KeyValuePair.Create(value.Name, value.Value)))));
+    (string, object)[] LevelValues() => [(CONST_level_number, playerLevel), (CONST_level_name, levelName), ("level_count", levelCount)];
 }

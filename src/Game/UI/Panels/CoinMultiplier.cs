@@ -12,7 +12,7 @@ sealed class CoinMultiplier(Component owner, BlobButton button, MultiplyView nee
     /// <summary>Changes when an offer ends, so that a late answer to it counts for nothing.</summary>
     int _offer;
 
-    static CurrencySO Coins => Controllers.Data.GetCurrency(CurrencyType.Coins);
+    static CurrencySO Coins => Controllers.Data.GetCurrency(CurrencyType.Coins)!;
 
     /// <summary>Shows the button and the needle, if the run has coins.</summary>
     public void Offer()

@@ -14,7 +14,7 @@ public sealed class RunCoinsLabel : Component
 
     protected override void OnEnable()
     {
-        (_coins, _shown) = (Controllers.Data.GetCurrency(CurrencyType.Coins), float.NaN);
+        (_coins, _shown) = (Controllers.Data.GetCurrency(CurrencyType.Coins)!, float.NaN);
         OnLateUpdate();
     }
 

@@ -28,7 +28,7 @@ public sealed class CoinsRewardMessageScreen : AnimatedWindowBase
     {
         if (!active)
             return;
-        Controllers.Data.GetCurrency(CurrencyType.TotalCoins).AddCoins(coins);
+        Controllers.Data.GetCurrency(CurrencyType.TotalCoins)!.AddCoins(coins);
         Close();
     }
 }

@@ -63,8 +63,8 @@ public sealed partial class EventLeaderBoardService
     /// <summary>The event runs and has been announced, so its pickups belong in the arena.</summary>
     public bool IsUnderWay => Enabled() && _startScreenShown.value;
 
-    static CurrencySO RunPoints => Controllers.Data.GetCurrency(CurrencyType.EventPoints);
-    static CurrencySO TotalPoints => Controllers.Data.GetCurrency(CurrencyType.TotalEventPoints);
+    static CurrencySO RunPoints => Controllers.Data.GetCurrency(CurrencyType.EventPoints)!;
+    static CurrencySO TotalPoints => Controllers.Data.GetCurrency(CurrencyType.TotalEventPoints)!;
 
     public static long Now() => Time.UnixSeconds;
 

@@ -28,7 +28,7 @@ public sealed class EventPanel : ConnectableBehaviour
     public void Show()
     {
         var service = ServiceLocator.Resolve<EventLeaderBoardService>()!;
-        int points = (int)Controllers.Data.GetCurrency(CurrencyType.EventPoints).Count;
+        int points = (int)Controllers.Data.GetCurrency(CurrencyType.EventPoints)!.Count;
         _rates = service.settings.xRate;
         var reached = service.GetXRate(points);
         int steps = reached == null ? 0 : _rates.Count - 1 - _rates.IndexOf(reached);

@@ -20,7 +20,7 @@ public sealed class PointsAnimatedRewardScreen : WindowBase
 
     public void Claim(float amount)
     {
-        Controllers.Data.GetCurrency(CurrencyType.Coins).AddCoins(amount);
+        Controllers.Data.GetCurrency(CurrencyType.Coins)!.AddCoins(amount);
         Close();
     }
 

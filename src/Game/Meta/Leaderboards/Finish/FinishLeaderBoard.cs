@@ -51,7 +51,7 @@ public sealed class FinishLeaderBoard : ConnectableBehaviour
 
     protected override void OnEnable()
     {
-        int result = (int)Controllers.Data.GetCurrency(CurrencyType.Size).Count, kills = (int)Controllers.Data.GetCurrency(CurrencyType.Kills).Count;
+        int result = (int)Controllers.Data.GetCurrency(CurrencyType.Size)!.Count, kills = (int)Controllers.Data.GetCurrency(CurrencyType.Kills)!.Count;
         var league = ServiceLocator.Resolve<GlobalLeaderBoardService>();
         if (_reportedRun != Controllers.Level)
         {

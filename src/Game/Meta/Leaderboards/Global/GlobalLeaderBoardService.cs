@@ -210,7 +210,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
 
     void GiveReward()
     {
-        Controllers.Data.GetCurrency(CurrencyType.TotalCoins).AddCoins(GetReward(_currentPlayerPlace.value));
+        Controllers.Data.GetCurrency(CurrencyType.TotalCoins)!.AddCoins(GetReward(_currentPlayerPlace.value));
         _rewardCollected.value = true;
     }
 }

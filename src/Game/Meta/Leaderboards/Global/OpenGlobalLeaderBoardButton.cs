@@ -35,7 +35,8 @@ public sealed class OpenGlobalLeaderBoardButton : BlobButton
             service.TryComplete();
         });
         connections += this.Subscribe(() => service.ShowLeaderBoard(onClose: ShowTier));
-        connections += service.Enabled.SubscribeAndInvoke(view.SetActive);
+        // A cycle paid in its last seconds stays enabled, though its board no longer opens.
+        connections += service.Enabled.SubscribeAndInvoke(enabled => view.SetActive(enabled && service.IsEnabled()));
         connections += service.NotificationEnabled.SubscribeAndInvoke(notificationView.SetActive);
         ShowTier();
 

@@ -4,33 +4,33 @@ namespace UI;
 public abstract class NotifyBaseCondition : ConnectableBehaviour
 {
     Action<bool>? _handler;
-    RewardService? _rewards;
 
     /// <summary>Calls the handler now and at every change, in place of any earlier one. It hears false until the reward service exists.</summary>
     public void OnValueChanged(Action<bool> handler)
     {
         bool isFirst = _handler == null;
         _handler = handler;
+        var rewards = ServiceLocator.Resolve<RewardService>();
+        if (rewards == null)
+            handler(false);
         if (isFirst)
             ServiceLocator.Wait<RewardService>(Follow);
-        Report();
+        else if (rewards != null)
+            Follow(rewards);
     }
 
-    protected abstract bool Concerns(Reward reward);
+    /// <summary>Subscribes the handler, with an immediate call, to the badge's value over the pending rewards. The handle also releases what it built.</summary>
+    protected abstract IDisposable Follow(IReadOnlyReactiveList<Reward> pending, Action<bool> handler);
 
-    protected void Report() => _handler?.Invoke(FindPending() != null);
-
-    /// <summary>Takes the first reward that lights this badge off the list.</summary>
-    protected void Notice() => _rewards?.RemoveNotifyReward(FindPending());
-
-    Reward? FindPending() => _rewards?.NeedNotify.FirstOrDefault(reward => reward != null && Concerns(reward));
+    /// <summary>The derived value follows its source until it is disposed, so it goes with the subscription.</summary>
+    protected static IDisposable Subscribe<T>(IReadOnlyReactive<T> derived, Action<T> step) =>
+        new Connections() + derived.SubscribeAndInvoke(step) + (IDisposable)derived;
 
     void Follow(RewardService rewards)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || _handler == null)
             return;
-        _rewards = rewards;
         connections.DisconnectAll();
-        connections += rewards.NeedNotify.SubscribeAndInvoke(_ => Report());
+        connections += Follow(rewards.NeedNotify, _handler);
     }
 }

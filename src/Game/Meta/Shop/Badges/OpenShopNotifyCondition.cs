@@ -5,5 +5,6 @@ public sealed class OpenShopNotifyCondition : NotifyBaseCondition
 {
     internal BreakRewardType[] enableIfHasRewardsByTypes = [];
 
-    protected override bool Concerns(Reward reward) => enableIfHasRewardsByTypes.Contains(reward.Type);
+    protected override IDisposable Follow(IReadOnlyReactiveList<Reward> pending, Action<bool> handler) =>
+        Subscribe(pending.AnyReactive(reward => reward != null && enableIfHasRewardsByTypes.Contains(reward.Type)), handler);
 }

@@ -5,9 +5,18 @@ public sealed class ShopItemNotifyCondition : NotifyBaseCondition
 {
     internal ItemView itemView = null!;
 
-    ItemSO? _currentItem;
+    readonly Reactive<ItemSO?> currentItem = new();
 
-    protected override bool Concerns(Reward reward) => _currentItem != null && reward.Type == _currentItem.RewardType && reward.itemId == _currentItem.Id;
+    public void OnViewInited(ItemSO item) => currentItem.value = item;
+
+    public void OnViewClick(ItemView cell)
+    {
+        if (ServiceLocator.Resolve<RewardService>() is { } rewards && FindPending(currentItem.Value, rewards.NeedNotify) is { } reward)
+            rewards.RemoveNotifyReward(reward);
+    }
+
+    protected override IDisposable Follow(IReadOnlyReactiveList<Reward> pending, Action<bool> handler) =>
+        Subscribe(currentItem.MergeReactive(pending), pair => handler(FindPending(pair.Item1, pair.Item2) != null));
 
     protected override void OnEnable()
     {
@@ -21,11 +30,6 @@ public sealed class ShopItemNotifyCondition : NotifyBaseCondition
         itemView.OnClick.RemoveListener(OnViewClick);
     }
 
-    void OnViewInited(ItemSO item)
-    {
-        _currentItem = item;
-        Report();
-    }
-
-    void OnViewClick(ItemView cell) => Notice();
+    static Reward? FindPending(ItemSO? item, IEnumerable<Reward?> pending) =>
+        item == null ? null : pending.FirstOrDefault(reward => reward != null && reward.Type == item.RewardType && reward.itemId == item.Id);
 }
