@@ -60,8 +60,11 @@ public sealed class ShopItemsView : ConnectableBehaviour
     {
         if (!watched)
             return;
-        _itemsSetSO.UnlockCurrency.AddCoins(RewardCoins.Count);
-        RewardCoins.AddCoins(Controllers.Difficulty.Settings.RewardCountIncrease);
+        using (DataFolder.Group())
+        {
+            _itemsSetSO.UnlockCurrency.AddCoins(RewardCoins.Count);
+            RewardCoins.AddCoins(Controllers.Difficulty.Settings.RewardCountIncrease);
+        }
         Refresh();
     });
 
@@ -150,10 +153,13 @@ public sealed class ShopItemsView : ConnectableBehaviour
     {
         Controllers.MyInput.CanInput = false;
         int ownedBefore = _itemsSetSO.ItemsCount - _itemsSetSO.GetLockedIDs().Count;
-        _itemsSetSO.UnlockCurrency.AddCoins(-_itemsSetSO.GetUnlockPrice(id));
-        _itemsSetSO.UnlockItem(id);
-        Controllers.AnalyticSender.OnUnlockItem(_itemsSetSO.DataKey);
-        _itemsSetSO.SelectItem(id);
+        using (DataFolder.Group())
+        {
+            _itemsSetSO.UnlockCurrency.AddCoins(-_itemsSetSO.GetUnlockPrice(id));
+            _itemsSetSO.UnlockItem(id);
+            Controllers.AnalyticSender.OnUnlockItem(_itemsSetSO.DataKey);
+            _itemsSetSO.SelectItem(id);
+        }
         Refresh();
 
         Controllers.Game.DestroyPlayer();
