@@ -60,11 +60,9 @@ public sealed class ShopItemsView : ConnectableBehaviour
     {
         if (!watched)
             return;
-        using (DataFolder.Group())
-        {
-            _itemsSetSO.UnlockCurrency.AddCoins(RewardCoins.Count);
-            RewardCoins.AddCoins(Controllers.Difficulty.Settings.RewardCountIncrease);
-        }
+        using var claim = DataFolder.Group();
+        _itemsSetSO.UnlockCurrency.AddCoins(RewardCoins.Count);
+        RewardCoins.AddCoins(Controllers.Difficulty.Settings.RewardCountIncrease);
         Refresh();
     });
 

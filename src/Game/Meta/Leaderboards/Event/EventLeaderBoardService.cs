@@ -92,6 +92,7 @@ public sealed partial class EventLeaderBoardService
     /// <summary>Ends the stored event and starts that of the current window.</summary>
     public void Reset(bool showCompleteScreen)
     {
+        using var reset = DataFolder.Group();
         if (showCompleteScreen && _totalSessionsCount.value >= 1 && _startScreenShown.value)
             ShowCompleteScreen();
         TotalPoints.SetCoins(0, needSave: true, needUpdate: true);
@@ -104,6 +105,7 @@ public sealed partial class EventLeaderBoardService
     /// <summary>Counts a lost run with the points it picked up. A run that outlasted its window counts for nothing.</summary>
     public void GameCompleted(int collected)
     {
+        using var run = DataFolder.Group();
         _totalSessionsCount.value++;
         _sessionsCount.value++;
         if (TryReset(showCompleteScreen: true) || !Enabled())
