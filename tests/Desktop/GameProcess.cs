@@ -95,6 +95,16 @@ sealed class GameProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Whether the main thread, which runs the game, is held in opening a pipe that nothing reads.</summary>
+    public bool IsOpeningAPipe() => File.ReadAllText($"/proc/{_process.Id}/wchan") == "wait_for_partner";
+
+    /// <summary>Ends the process as a kill signal does, with no chance to save.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         _process.Kill();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rumblock.Driver;
 using Rumblock.Services;
 
@@ -34,6 +35,41 @@ public sealed class RealInputJourney : WindowTest
             game.Click(button);
         }
     }
+
+    /// <summary>
+    /// A pipe in place of the coins' side file holds the game inside the purchase's saving, at the instant when
+    /// the new level is written and the payment isn't, until the kill.
+    /// </summary>
+    [Fact]
+    public void A_kill_in_the_middle_of_a_purchase_leaves_the_level_and_the_coins_as_they_were()
+    {
+        var (accept, upgrade, _, _) = Rehearse();
+        Directory.CreateDirectory(Path.Combine(DataFolder, "data"));
+        File.WriteAllText(Path.Combine(DataFolder, CoinsFile), """{"Currency.TotalCoins":{"Count":100}}""");
+        using (var game = Start("--size", $"{Width}x{Height}"))
+        {
+            game.Repeat(() => game.Click(accept), until: () => Holds(Preferences.FileName, "\"cons\""));
+            Assert.Equal(0, MakePipe(Path.Combine(DataFolder, CoinsFile + ".writing"), 0b110_000_000));
+            game.Repeat(() =>
+            {
+                game.Press("Escape");
+                game.Click(upgrade);
+            }, until: game.IsOpeningAPipe);
+            game.Kill();
+        }
+        Assert.Equal((false, true), (Holds(UpgradeFile, "\"Level\":2"), Holds(CoinsFile, "\"Count\":100}")));
+
+        using (var next = Start("--size", $"{Width}x{Height}"))
+        {
+            _ = next.Window;
+            Assert.Equal(0, next.Close());
+        }
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.writing", SearchOption.AllDirectories));
+        Assert.False(Holds(UpgradeFile, "\"Level\":2"));
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    static extern int MakePipe(string path, uint mode);
 
     /// <summary>Goes the same way without a window, to learn where the buttons are.</summary>
     static (Vector2 Accept, Vector2 Upgrade, Vector2 Play, Vector2 Exit) Rehearse()

@@ -25,6 +25,7 @@ public sealed class GameLoop : IDisposable
         Rng.Seed(options.Seed);
         Screen.Resize(options.PixelWidth, options.PixelHeight);
         DataFolder.Root = options.DataFolder;
+        DataFolder.Recover();
         Preferences.Load();
     }
 

@@ -58,6 +58,15 @@ public class HeadlessHost(int seed = 1) : IDisposable
         Launch(_buildScene);
     }
 
+    /// <summary>
+    /// The file layer takes that many more steps (a file written, renamed or deleted) and then none, as if the
+    /// process were killed at that instant. The next launch has it working again.
+    /// </summary>
+    public void StopFilesAfter(int steps) => Engine.DataFolder.StepsBeforeStop = steps;
+
+    /// <summary>Whether the file layer has refused a step since <see cref="StopFilesAfter"/>.</summary>
+    public bool FilesStopped => Engine.DataFolder.Stopped;
+
     public void Quit()
     {
         _loop?.Dispose();

@@ -74,7 +74,11 @@ public sealed class DataManager : Component
 
     public void ClaimCoins() => GetCurrency(CurrencyType.TotalCoins)!.AddCoins(GetCurrency(CurrencyType.Coins)!.Count);
 
-    public void ClearCoins() => _runCurrencies.ForEach(type => GetCurrency(type)!.SetCoins(0, needSave: true, needUpdate: true));
+    public void ClearCoins()
+    {
+        using var clear = DataFolder.Group();
+        _runCurrencies.ForEach(type => GetCurrency(type)!.SetCoins(0, needSave: true, needUpdate: true));
+    }
 
     protected override void OnCreate()
     {
@@ -90,14 +94,20 @@ public sealed class DataManager : Component
     protected override void OnEnable()
     {
         Events.OnGameExit += ClearCoins;
-        Events.OnRestartLevel += ClaimCoins;
-        Events.OnRestartLevel += ClearCoins;
+        Events.OnRestartLevel += ClaimAndClearCoins;
     }
 
     protected override void OnDisable()
     {
         Events.OnGameExit -= ClearCoins;
-        Events.OnRestartLevel -= ClaimCoins;
-        Events.OnRestartLevel -= ClearCoins;
+        Events.OnRestartLevel -= ClaimAndClearCoins;
+    }
+
+    /// <summary>In one save, so that a kill can't pay the run's coins twice or lose them.</summary>
+    void ClaimAndClearCoins()
+    {
+        using var settle = DataFolder.Group();
+        ClaimCoins();
+        ClearCoins();
     }
 }

@@ -49,6 +49,79 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Side_files_left_by_a_kill_or_a_full_disk_are_gone_after_the_next_launch_and_a_full_disk_leaves_none()
+    {
+        File.CreateSymbolicLink(DataFolder.PathOf("full.writing"), "/dev/full");
+        Assert.False(DataFolder.TryWrite("full", "new"));
+        Assert.Empty(SideFiles());
+
+        DataFolder.TryWrite("data/save", "old");
+        File.WriteAllText(DataFolder.PathOf("data/save.writing"), "");
+        File.WriteAllText(DataFolder.PathOf("other.writing"), "half");
+        _host.Relaunch();
+        Assert.Empty(SideFiles());
+        Assert.Equal(("old", false), (DataFolder.ReadText("data/save"), DataFolder.Exists("full")));
+    }
+
+    [Fact]
+    public void A_group_is_saved_whole_or_not_at_all_wherever_a_kill_stops_the_file_layer()
+    {
+        var outcomes = new List<string>();
+        for (int steps = 0; ; steps++)
+        {
+            _host.Relaunch();
+            DataFolder.TryWrite("data/coins", "100");
+            DataFolder.TryWrite("level", "1");
+            DataFolder.TryWrite("gone", "here");
+            Preferences.SetInt("Claimed", 0);
+            Preferences.Save();
+
+            _host.StopFilesAfter(steps);
+            using (DataFolder.Group())
+            {
+                DataFolder.Write("data/coins", "40"u8);
+                using (DataFolder.Group())
+                    DataFolder.Write("level", "2"u8);
+                Assert.Equal(("40", "100"), (DataFolder.ReadText("data/coins"), File.ReadAllText(DataFolder.PathOf("data/coins"))));
+                DataFolder.Delete("gone");
+                Preferences.SetInt("Claimed", 1);
+            }
+            bool stopped = _host.FilesStopped;
+            _host.Relaunch();
+
+            string seen = $"{DataFolder.ReadText("data/coins")} {DataFolder.ReadText("level")} {DataFolder.Exists("gone")} {Preferences.GetInt("Claimed")}";
+            outcomes.Add(seen);
+            Assert.Contains(seen, new[] { "100 1 True 0", "40 2 False 1" });
+            Assert.Empty(SideFiles());
+            Assert.Equal(["data", "data/coins", "level", Preferences.FileName], Directory.GetFileSystemEntries(_host.DataFolder, "*", SearchOption.AllDirectories)
+                .Select(path => Path.GetRelativePath(_host.DataFolder, path)).Where(name => name != "gone").Order(StringComparer.Ordinal));
+            if (!stopped)
+                break;
+        }
+        // Nothing changes until the group's record is in place, and everything does from then on.
+        Assert.Equal("40 2 False 1", outcomes[^1]);
+        Assert.Equal(outcomes.Order(StringComparer.Ordinal), outcomes);
+    }
+
+    [Fact]
+    public void A_group_that_can_not_be_written_changes_no_file_and_says_so()
+    {
+        DataFolder.TryWrite("a", "old");
+        DataFolder.TryWrite("b", "old");
+        Directory.CreateDirectory(DataFolder.PathOf("b.writing"));
+
+        using (DataFolder.Group())
+        {
+            Assert.True(DataFolder.TryWrite("a", "new"));
+            Assert.True(DataFolder.TryWrite("b", "new"));
+        }
+
+        Assert.Equal(("old", "old"), (DataFolder.ReadText("a"), DataFolder.ReadText("b")));
+        Assert.StartsWith("Couldn't save 'a', 'b':", _host.Errors.Single());
+        Assert.Empty(SideFiles());
+    }
+
+    [Fact]
     public void A_capped_file_keeps_its_newest_lines_within_twice_its_cap()
     {
         var file = new CappedFile(DataFolder.PathOf("lines"), maxBytes: 100);
@@ -58,4 +131,6 @@ public sealed class StorageTests : IDisposable
         Assert.EndsWith("line 199\n", DataFolder.ReadText("lines"));
         Assert.InRange(Directory.GetFiles(_host.DataFolder).Sum(path => new FileInfo(path).Length), 1, 200);
     }
+
+    string[] SideFiles() => Directory.GetFiles(_host.DataFolder, "*.writing", SearchOption.AllDirectories);
 }

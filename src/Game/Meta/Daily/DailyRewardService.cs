@@ -77,6 +77,7 @@ public sealed class DailyRewardService : IRunningService
 
     void OnClaim(bool isDouble, bool isAdditional, int day)
     {
+        using var claim = DataFolder.Group();
         (_daySaver.value, _lastVisit.value) = (day + 1, Today);
         if (isAdditional)
             Controllers.Data.GetCurrency(CurrencyType.TotalCoins)!.AddCoins(AdditionalCoins);

@@ -18,8 +18,10 @@ public sealed class IdleIncomeMessageScreen : WindowBase
         }));
     }
 
+    /// <summary>Closing stores the time of the claim, in the same save as the coins.</summary>
     public void Claim(float coins)
     {
+        using var claim = DataFolder.Group();
         Controllers.Data.GetCurrency(CurrencyType.TotalCoins)!.AddCoins(coins);
         Controllers.backend.analytics.TrackIdleIncomeClaim((int)coins);
         Close();

@@ -12,6 +12,7 @@ public sealed class RewardService
     /// <param name="showUI">An item is presented in a popup, once the caller has finished opening and closing its own windows.</param>
     public void ClaimReward(Reward? reward, bool showUI)
     {
+        using var claim = DataFolder.Group();
         if (reward == null)
             Log.Error("Reward is null");
         else if (Reward.SetOf(reward.Type) is not { } set)

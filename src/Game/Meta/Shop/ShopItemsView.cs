@@ -60,6 +60,7 @@ public sealed class ShopItemsView : ConnectableBehaviour
     {
         if (!watched)
             return;
+        using var claim = DataFolder.Group();
         _itemsSetSO.UnlockCurrency.AddCoins(RewardCoins.Count);
         RewardCoins.AddCoins(Controllers.Difficulty.Settings.RewardCountIncrease);
         Refresh();
@@ -150,10 +151,13 @@ public sealed class ShopItemsView : ConnectableBehaviour
     {
         Controllers.MyInput.CanInput = false;
         int ownedBefore = _itemsSetSO.ItemsCount - _itemsSetSO.GetLockedIDs().Count;
-        _itemsSetSO.UnlockCurrency.AddCoins(-_itemsSetSO.GetUnlockPrice(id));
-        _itemsSetSO.UnlockItem(id);
-        Controllers.AnalyticSender.OnUnlockItem(_itemsSetSO.DataKey);
-        _itemsSetSO.SelectItem(id);
+        using (DataFolder.Group())
+        {
+            _itemsSetSO.UnlockCurrency.AddCoins(-_itemsSetSO.GetUnlockPrice(id));
+            _itemsSetSO.UnlockItem(id);
+            Controllers.AnalyticSender.OnUnlockItem(_itemsSetSO.DataKey);
+            _itemsSetSO.SelectItem(id);
+        }
         Refresh();
 
         Controllers.Game.DestroyPlayer();

@@ -29,6 +29,7 @@ public sealed class UpgradeButton : Component
             return;
         // The level goes first, so that the refresh which the payment causes shows the next price.
         float price = _upgrade.Price;
+        using var purchase = DataFolder.Group();
         _upgrade.AddLevel(1);
         _currency.AddCoins(-price);
         Controllers.VibrationProvider.Vibrate();

@@ -28,6 +28,7 @@ public sealed class CoinsRewardMessageScreen : AnimatedWindowBase
     {
         if (!active)
             return;
+        using var claim = DataFolder.Group();
         Controllers.Data.GetCurrency(CurrencyType.TotalCoins)!.AddCoins(coins);
         Close();
     }

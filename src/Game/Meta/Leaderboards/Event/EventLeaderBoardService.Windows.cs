@@ -68,10 +68,14 @@ public sealed partial class EventLeaderBoardService
 
     void Arrive(int place)
     {
+        // The place counts as rewarded when the prize is paid, in the same save, so a kill before that offers it again.
         if (place < _bestPlayerPlace.value && place <= settings.rewards.Count)
         {
-            WindowManager.Instance.Show<CoinsRewardMessageScreen>(screen => screen.Show(GetReward(place)));
-            _bestPlayerPlace.value = place;
+            WindowManager.Instance.Show<CoinsRewardMessageScreen>(screen =>
+            {
+                screen.Show(GetReward(place));
+                screen.connections += screen.onClose.Subscribe(() => _bestPlayerPlace.value = Math.Min(_bestPlayerPlace.value, place));
+            });
         }
         _lastPlayerPlace.value = place;
     }

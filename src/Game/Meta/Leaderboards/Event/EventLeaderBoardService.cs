@@ -98,6 +98,7 @@ public sealed partial class EventLeaderBoardService
     /// <summary>Ends the stored event and starts that of the current window.</summary>
     public void Reset(bool showCompleteScreen)
     {
+        using var reset = DataFolder.Group();
         if (showCompleteScreen && _totalSessionsCount.value >= 1 && _startScreenShown.value)
             ShowCompleteScreen();
         TotalPoints.SetCoins(0, needSave: true, needUpdate: true);
@@ -110,6 +111,7 @@ public sealed partial class EventLeaderBoardService
     /// <summary>Counts a lost run with the points it picked up. A run that outlasted its window counts for nothing.</summary>
     public void GameCompleted(int collected)
     {
+        using var run = DataFolder.Group();
         _totalSessionsCount.value = Counts.Add(_totalSessionsCount.value, 1);
         _sessionsCount.value = Counts.Add(_sessionsCount.value, 1);
         if (TryReset(showCompleteScreen: true) || !Enabled())

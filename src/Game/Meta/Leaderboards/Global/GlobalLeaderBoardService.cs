@@ -116,6 +116,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
     /// <param name="playerPlace">On the end-of-run board: 0 is first.</param>
     public void GameComplete(int playerPlace)
     {
+        using var run = DataFolder.Group();
         TryComplete();
         TryFillList();
         if (NeedRefresh())
@@ -136,6 +137,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
     /// <summary>Pays a cycle whose active hours are over, once.</summary>
     public bool TryComplete()
     {
+        using var claim = DataFolder.Group();
         if (TimeToRefresh() >= CompletionLead || _rewardCollected.value)
             return false;
         GiveReward();
@@ -149,6 +151,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
     /// <summary>Settles the tier and starts a new cycle.</summary>
     public void Refresh()
     {
+        using var cycle = DataFolder.Group();
         TryComplete();
         // Judged by the zone that the cycle was played for; a promotion must not be measured against the next tier's.
         if (PromotionZonePosition < _currentPlayerPlace.value)
