@@ -40,8 +40,9 @@ static class Hud
         Box("Map", 116, 116).Having(new Image { Sprite = new(texture), Round = true }),
         Icon(Shapes.Ring(0.03f), 122));
 
+    /// <summary>The blocks still in the arena, beside the faces of two of them.</summary>
     public static SceneObject BotsCounter(float width) => Plate(Theme.Glass, width, 44, 22, outlined: false).Named("Bots counter")
-        .With(Plate(Color.White, 26, 26, 8).At(Anchor.Left, 12).Get(out Image icon), Text("", 25, width - 50).At(16, 1).Get(out Label count))
+        .With(Icon("blocks", 48).At(Anchor.Left, -3).Get(out Image icon), Text("", 25, width - 62).At(19, 1).Get(out Label count))
         .Having(new BlobButton { _enableInput = false, _startJumpSpeed = 2 }).Having(new CanvasGroup { TakesPointer = false }).Get(out BlobButton spring)
         .Having(new EnemyCount { _countText = count, _icon = icon, _normalColor = Color.White, _lastColor = Theme.Red, _blob = spring });
 
