@@ -59,6 +59,23 @@ public sealed class EndOfRunJourneys
     }
 
     [Theory]
+    [InlineData(0, new[] { "Results", "Earned", "Next" })]
+    [InlineData(40, new[] { "Results", "Earned", "Gauge", "Multiply", "Next" })]
+    public void The_results_stand_together_in_the_middle_with_or_without_coins(float coins, string[] column)
+    {
+        using var game = TestGame.InRun(coins: coins).Lose();
+        game.Run(1);
+
+        var areas = column.Select(name => Areas.Of(ScriptedInput.Widgets($"Lose panel/{name}").Single())).ToArray();
+        var gaps = areas.Zip(areas[1..], (above, below) => above.Min.Y - below.Max.Y);
+        float middle = (areas[0].Max.Y + areas[^1].Min.Y) / 2;
+
+        // The league's points hang into the first gap.
+        Assert.All(gaps, gap => Assert.InRange(gap, 0, 60));
+        Assert.InRange(middle, Screen.Height * 0.4f, Screen.Height * 0.6f);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void An_ad_closed_early_or_never_displayed_buys_nothing(bool displayFails)

@@ -144,6 +144,40 @@ public sealed class HudJourneys : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 1000)]
+    [InlineData(540, 1500)]
+    [InlineData(2400, 700)]
+    public void No_widget_of_a_run_covers_another_or_the_steering_thumb_at_any_window_shape(int width, int height)
+    {
+        _game.LetGo();
+        Screen.Resize(width, height);
+        foreach (var bonus in GameData.Bonuses.Pickups)
+            _game.Player.BonusController.AddBonus(bonus.Type, -1);
+        _game.Currency(CurrencyType.EventPoints).AddCoins(5);
+        _game.Run(1);
+        _game.Block.KillEvent();
+        _game.Run(0.3);
+
+        string[] names = ["Pause", "PlayTime counter", "Coins counter", "Minimap", "Bonus", "Ranking", "Bots counter", "Kills counter", "Sliding counter", "Kill bar", "Toast", "Bonuses offer"];
+        var widgets = names.SelectMany(name => ScriptedInput.Widgets($"Play panel/{name}").Select(widget => (name, Area: Areas.Extent(widget)))).Append((name: "Steering", Area: SteeringArea())).ToList();
+        var overlaps = widgets.SelectMany((one, index) => widgets.Skip(index + 1).Where(other => Areas.Overlap(one.Area, other.Area)).Select(other => $"{one.name} and {other.name}"));
+
+        // Each bonus has an icon, and the steering thumb is one more.
+        Assert.Equal(names.Length + GameData.Bonuses.Pickups.Length, widgets.Count());
+        Assert.Empty(overlaps);
+    }
+
+    /// <summary>Where the ring and the knob can be drawn when a thumb comes down anywhere on the resting ring.</summary>
+    static Rect SteeringArea()
+    {
+        var (ring, knob) = (Areas.Of(ScriptedInput.Widgets("Joystick/Ring").Single()), ScriptedInput.Widgets("Joystick/Knob").Single().RectTransform.Size.X);
+        float reach = ring.Width / 2 - knob / 4 + knob / 2;
+        return Rect.Between(ring.Min - new Vector2(reach), ring.Max + new Vector2(reach));
+    }
+
     static int Count<T>() where T : Component => Scene.FindAll<T>().Count();
 
     static void Resize(BlockBuilder block, float count) => block.InitCount(count, block.CurrentSkin!, block.CurrentTrail!, animateSpawn: false);

@@ -31,6 +31,38 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void Nothing_gathers_on_the_previewed_block_and_whatever_comes_in_front_of_it_goes_away()
+    {
+        using var game = TestGame.InShop();
+        int collected = 0;
+        BlockBuilder? watched = null;
+        for (int second = 0; second < 40; second++)
+        {
+            if (second % 10 == 5)
+                game.Tap(second < 20 ? "Froggo" : "Piglet");
+            if (watched != game.Block)
+                (watched = game.Block).OnStartCollect += () => collected++;
+            game.Run(1);
+
+            var inTheWay = InTheWay(game).Select(cube => (cube, cube.LocalScale.X)).ToList();
+            game.Frame();
+            Assert.All(inTheWay, seen => Assert.True(!seen.cube.SceneObject.ActiveInHierarchy || seen.cube.LocalScale.X < seen.X));
+            Assert.Equal(0, collected);
+        }
+    }
+
+    /// <summary>The free cubes on screen within two widths of the block, or of the ground between it and the camera.</summary>
+    static IEnumerable<Transform> InTheWay(TestGame game)
+    {
+        var (found, camera) = (new Collider?[100], Camera.Main!);
+        var block = game.Player.Transform.Position;
+        var sight = camera.Transform.Position.WithY(block.Y) - block;
+        return Enumerable.Range(0, 5)
+            .SelectMany(step => found.Take(Physics.OverlapSphere(block + sight * (step / 4f), game.Block.Radius * 2, found, LayerMask.Of(Const.LAYER_NUM_CUBES_FREE))).ToArray())
+            .Select(collider => collider!.Transform).Where(cube => camera.IsOnScreen(cube.Position)).Distinct();
+    }
+
+    [Fact]
     public void A_purchase_is_paid_once_equipped_and_kept_across_a_relaunch()
     {
         using var game = TestGame.InShop(coins: 5000);

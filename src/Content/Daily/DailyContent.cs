@@ -34,7 +34,7 @@ static class DailyContent
             AdButton("Double", out var twice, 210),
             AdButton($"+{DailyRewardService.AdditionalCoins}", out var plus, 210).Named("Plus"),
             AdButton("Claim next day", out var next, 370).Named("Next day")));
-        var card = Card("Daily Reward", Column(Gap, grid, finalDay.SceneObject), buttons)
+        var card = Card("Daily reward", Column(Gap, grid, finalDay.SceneObject), buttons)
             .With(CloseButton(out var close));
 
         var window = Window(new DailyRewardScreen

@@ -11,6 +11,9 @@ static class BoardWindows
     /// <summary>The rivals, the player and the divider.</summary>
     const int LeagueRows = 101;
 
+    /// <summary>A place's number shrinks to this, so that three digits keep clear of the rim of their disc.</summary>
+    const float PlaceWidth = 26;
+
     public static EventLeaderBoardScreen Event()
     {
         var screen = new EventLeaderBoardScreen { itemPrefab = new("Event row", EventRow) };
@@ -65,7 +68,7 @@ static class BoardWindows
     }
 
     static SceneObject Standing(BaseLeaderboardItem row, float nameWidth, float scoreMargin) => RowPlate(RowHeight, out row.highlight).With(
-        Box("Place", 44, 44).At(Anchor.Left, 10).With([.. row.places = Medals(44), Text("", 20, 32).At(0, 1).Get(out row.placeText)]),
+        Box("Place", 44, 44).At(Anchor.Left, 10).With([.. row.places = Medals(44), Text("", 20, PlaceWidth).At(0, 1).Get(out row.placeText)]),
         InkText("", 23, nameWidth, TextAlign.Left).Named("Name").At(Anchor.Left, 64).Get(out row.nameText),
         Row(4, Picture(34, out row.icon), InkText("", 23, 70, TextAlign.Left).Named("Score").Get(out row.scoreText)).At(Anchor.Right, scoreMargin));
 }

@@ -13,7 +13,8 @@ static class ResultsBoard
         var board = new FinishLeaderBoard { itemPrefab = new("Result row", ResultRow) };
         board.container = Box("Rows", RowWidth, Rows * (RowHeight + Gap) - Gap).Having(new StackLayout { Vertical = true, Gap = Gap }).Transform;
         board.globalPointsView = Plate(Theme.Blue, 226, 46, 23).Named("League points").At(Anchor.Bottom, 0, -26).Having(new IgnoreLayout()).With(
-            Row(0, Text("League +", 22, 102, align: TextAlign.Right), Text("", 22, 44, align: TextAlign.Left).Named("Points").Get(out board.globalPoints), Icon("trophy", 34)).At(0, 1));
+            // The trophy leads, so that a longer number has room at the end instead of running into it.
+            Row(4, Icon("trophy", 34), Text("League +", 22, 92, align: TextAlign.Right), Text("", 22, 50, align: TextAlign.Left).Named("Points").Get(out board.globalPoints)).At(0, 1));
         return Kit.Card("Results", board.container.SceneObject).With(board.globalPointsView).Named("Results").Having(board);
     }
 

@@ -3,6 +3,12 @@ namespace Rumblock.Content;
 /// <summary>The panels that follow a death, and the window that could stand in for the last of them.</summary>
 static class EndOfRun
 {
+    /// <summary>Room under a card for the league's points that hang from it.</summary>
+    const float ResultsGap = 45;
+
+    /// <summary>Where the middle of a column of results stands, from the screen's middle: a little low, for the counter at the top.</summary>
+    const float ResultsMiddle = -45;
+
     public static RevivePanel Revive()
     {
         var panel = new RevivePanel { _eventPanel = EventWindows.Strip() };
@@ -29,7 +35,7 @@ static class EndOfRun
         var panel = new LosePanel();
         return Sheet("Lose panel").Hidden().With(
             Dim(),
-            Stage(ResultsBoard.Card().At(0, 182), Takings(out panel._multiplyView, out panel._multiplyButton, out panel._nextButton).At(0, -258)),
+            Stage(Column(ResultsGap, ResultsBoard.Card(), Takings(out panel._multiplyView, out panel._multiplyButton, out panel._nextButton)).At(0, ResultsMiddle)),
             Counter(data[CurrencyType.TotalCoins]).At(Anchor.TopRight, 16, 22)).Add(panel);
     }
 
@@ -42,12 +48,15 @@ static class EndOfRun
     public static GameCompleteScreen CompleteWindow()
     {
         var screen = new GameCompleteScreen();
-        return Window(screen,
-            Card("Game over", Box("Prize", 260, 260).With(Rays(280, Theme.Gold), Icon("coins", 170))).At(0, 186),
-            Takings(out screen._multiplyView, out screen._multiplyButton, out screen._nextButton).At(0, -250));
+        return Window(screen, Column(ResultsGap,
+            Card("Game over", Box("Prize", 260, 260).With(Rays(280, Theme.Gold), Icon("coins", 170))),
+            Takings(out screen._multiplyView, out screen._multiplyButton, out screen._nextButton)).At(0, ResultsMiddle));
     }
 
-    /// <summary>The run's coins, the offer to multiply them, and the way out.</summary>
+    /// <summary>
+    /// The run's coins, the offer to multiply them, and the way out, in a column that closes up when a run without
+    /// coins has no offer, or once the offer is taken.
+    /// </summary>
     static SceneObject Takings(out MultiplyView needle, out BlobButton multiply, out BlobButton next)
     {
         needle = NeedleGauge.Build();
@@ -56,10 +65,10 @@ static class EndOfRun
         multiply = adButton;
 
         var earned = Plate(Theme.Navy, 190, 50, 25).Named("Earned").With(Icon(Icons.Coin, 54).At(Anchor.Left, -4), Text("", 30, 120, Theme.Gold).At(20, 1).Get(out Label coins));
-        return Box("Takings", CardWidth, 420).With(
-            earned.At(Anchor.Top).Having(new RunCoinsLabel { _label = coins, _prefix = "+" }),
-            needle.SceneObject.At(0, 62),
-            button.At(0, -78),
-            Button("Next", Tone.Decline, out next, 200, 64).Having(new Shortcut(Key.Escape)).At(Anchor.Bottom, 0, 8));
+        return Column(12,
+            earned.Having(new RunCoinsLabel { _label = coins, _prefix = "+" }),
+            needle.SceneObject,
+            button,
+            Button("Next", Tone.Decline, out next, 200, 64).Having(new Shortcut(Key.Escape))).Named("Takings");
     }
 }

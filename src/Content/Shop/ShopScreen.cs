@@ -20,7 +20,7 @@ static class ShopScreen
         var (trailsTab, trailsPage, trails) = Department(1, "Trails", data.Manager.TrailSet, BreakRewardType.Trail, TabOffset);
         var header = Box("Shop tabs").At(Anchor.Bottom).With(skinsTab.SceneObject, trailsTab.SceneObject)
             .Having(new TabButtonsView { _tabButtons = [skinsTab, trailsTab] });
-        return Sheet("Shop panel").Hidden().With(Stage(header, skinsPage, trailsPage)).Add(new SkinShopPanel
+        return Sheet("Shop panel").Hidden().With(Stage(header, skinsPage, trailsPage)).Having(new PreviewClearing()).Add(new SkinShopPanel
         {
             SkinsView = skins,
             TrailsView = trails,

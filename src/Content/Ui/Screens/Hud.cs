@@ -40,8 +40,9 @@ static class Hud
         Box("Map", 116, 116).Having(new Image { Sprite = new(texture), Round = true }),
         Icon(Shapes.Ring(0.03f), 122));
 
+    /// <summary>The blocks still in the arena, beside the faces of two of them.</summary>
     public static SceneObject BotsCounter(float width) => Plate(Theme.Glass, width, 44, 22, outlined: false).Named("Bots counter")
-        .With(Plate(Color.White, 26, 26, 8).At(Anchor.Left, 12).Get(out Image icon), Text("", 25, width - 50).At(16, 1).Get(out Label count))
+        .With(Icon("blocks", 48).At(Anchor.Left, -3).Get(out Image icon), Text("", 25, width - 62).At(19, 1).Get(out Label count))
         .Having(new BlobButton { _enableInput = false, _startJumpSpeed = 2 }).Having(new CanvasGroup { TakesPointer = false }).Get(out BlobButton spring)
         .Having(new EnemyCount { _countText = count, _icon = icon, _normalColor = Color.White, _lastColor = Theme.Red, _blob = spring });
 
@@ -58,11 +59,13 @@ static class Hud
     /// <summary>It fills the screen, since the flame that it sends off flies to the player's block in the middle.</summary>
     public static SceneObject KillBar()
     {
-        var bar = Bar(250, 28, Theme.Gold, out var lead).Named("Kill bar").At(Anchor.Bottom, 0, 184).With(
+        // The flame overhangs the bar by this much below, and the bar keeps that much more clear of the steering thumb.
+        const float FlameOverhang = 8, Clearance = 10, Bottom = Overlays.SteeringTop + FlameOverhang + Clearance;
+        var bar = Bar(250, 28, Theme.Gold, out var lead).Named("Kill bar").At(Anchor.Bottom, 0, Bottom).With(
             Box("Fill").Stretch(3.5f, 3.5f, 3.5f, 3.5f).Having(new Image { Sprite = lead.Sprite, Color = Theme.Red }).Get(out Image fill),
             Text("", 20, 80).Get(out Label percent),
             Icon("flame", 52).At(Anchor.Right, -26, 4).Out(out var flame));
-        return Sheet("Kill progress").With(bar, Box("Toasts").At(Anchor.Bottom, 0, 246).Out(out var toasts), Box("Block").Out(out var block)).Having(new BonusProgressView
+        return Sheet("Kill progress").With(bar, Box("Toasts").At(Anchor.Bottom, 0, Bottom + 74).Out(out var toasts), Box("Block").Out(out var block)).Having(new BonusProgressView
         {
             _progressPanel = bar,
             _progressIcon = flame,

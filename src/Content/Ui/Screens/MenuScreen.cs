@@ -18,7 +18,7 @@ static class MenuScreen
                 Row(14, Upgrade(speed, coins, out var speedButton), Upgrade(size, coins, out var sizeButton)).Named("Upgrades").Out(out var upgrades)),
             Row(14,
                 TallAdButton("Start x10", out var bigger, 186, 108),
-                Button(new BlobButton { _alwaysPulse = true, _pulseAmplitude = 0.04f }, "Play", Theme.Green, 300, 108, Text("PLAY", 54, 240)).Get(out BlobButton play))
+                Button(new BlobButton { _alwaysPulse = true, _pulseAmplitude = 0.04f }, "Play", Theme.Green, 300, 108, Text("Play", 54, 240)).Get(out BlobButton play))
                 .At(Anchor.Bottom, 0, HubHeight + 34)));
         return panel.Add(new PanelMenu
         {

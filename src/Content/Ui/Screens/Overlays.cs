@@ -3,11 +3,20 @@ namespace Rumblock.Content;
 /// <summary>The canvases around the main one: the joystick beneath it, the windows and the curtain above.</summary>
 static class Overlays
 {
+    const float RingSize = 132, KnobSize = 58, RingBottom = 34;
+
+    /// <summary>
+    /// The highest point that the knob reaches when a thumb comes down anywhere on the resting ring: the ring then
+    /// centres under the thumb, and the knob travels from there as far as <see cref="Joystick"/> lets it. The widgets of a run stay above it.
+    /// </summary>
+    public const float SteeringTop = RingBottom + RingSize + (RingSize / 2 - KnobSize / 4) + KnobSize / 2;
+
     /// <summary>It is only there during a run.</summary>
     public static SceneObject Stick(out Joystick joystick)
     {
-        var knob = Icon(Shapes.Disc, 58, Color.White with { A = 0.9f });
-        var ring = Icon(Shapes.Disc, 132, Color.White with { A = 0.28f }).With(Icon(Shapes.Ring(0.025f), 132, Color.White with { A = 0.85f }), knob).At(Anchor.Bottom, 0, 34);
+        var knob = Icon(Shapes.Disc, KnobSize, Color.White with { A = 0.9f }).Named("Knob");
+        var ring = Icon(Shapes.Disc, RingSize, Color.White with { A = 0.28f }).Named("Ring")
+            .With(Icon(Shapes.Ring(0.025f), RingSize, Color.White with { A = 0.85f }), knob).At(Anchor.Bottom, 0, RingBottom);
         joystick = Sheet("Joystick").Hidden().With(ring).Having(new TouchPanel()).Add(new Joystick(ring.RectTransform, knob.RectTransform));
         return ScreenCanvas("Steering", CanvasOrder.Joystick).With(joystick.SceneObject).Having(new ShownInRun { _target = joystick.SceneObject });
     }

@@ -1,0 +1,22 @@
+namespace Rumblock.Driver;
+
+/// <summary>Where widgets stand on the screen, for checking that a layout keeps them apart.</summary>
+public static class Areas
+{
+    /// <summary>The widget's laid-out rectangle in canvas units, without the passing scale of a spring.</summary>
+    public static Rect Of(SceneObject widget)
+    {
+        var rect = widget.RectTransform;
+        var centre = rect.TransformPoint(new(rect.Rect.Center, 0)).AsVector2();
+        return Rect.Between(centre - rect.Size / 2, centre + rect.Size / 2);
+    }
+
+    /// <summary>The widget's rectangle and those of everything shown below it.</summary>
+    public static Rect Extent(SceneObject widget) => widget.Transform.Children.ToArray().Where(child => child.SceneObject.ActiveInHierarchy)
+        .Select(child => Extent(child.SceneObject)).Aggregate(Of(widget), Union);
+
+    public static Rect Union(Rect one, Rect other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    /// <summary>Touching edges don't count.</summary>
+    public static bool Overlap(Rect one, Rect other) => one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+}
