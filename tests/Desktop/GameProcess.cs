@@ -27,7 +27,9 @@ sealed class GameProcess : IDisposable
     {
         _display = display;
         string game = Path.Combine(AppContext.BaseDirectory, "Rumblock.dll");
-        _logFile = arguments.SkipWhile(argument => argument != "--data-dir").Skip(1).Select(folder => Path.Combine(folder, "rumblock.log")).FirstOrDefault();
+        // Where the standard output may be gone, the log tells instead; a log of an earlier launch would mislead otherwise.
+        if (redirections != "")
+            _logFile = arguments.SkipWhile(argument => argument != "--data-dir").Skip(1).Select(folder => Path.Combine(folder, "rumblock.log")).FirstOrDefault();
         string[] command = redirections == "" ? ["dotnet", game, .. arguments] : ["sh", "-c", $"exec dotnet \"$0\" \"$@\" {redirections}", game, .. arguments];
         _process = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
