@@ -14,6 +14,7 @@ static class DesktopHost
     {
         using var folderLock = DataFolderLock.Take(dataFolder);
         using var window = new GameWindow(size);
+        using var signals = QuitSignals.Listen();
         var logFile = new CappedFile(Path.Combine(dataFolder, "rumblock.log"), LogCap);
         using var loop = new GameLoop(new(dataFolder, new DesktopPlatform(), TimeProvider.System, Environment.TickCount, entry => Write(entry, logFile))
         {
@@ -45,7 +46,7 @@ static class DesktopHost
     static void Write(LogEntry entry, CappedFile file)
     {
         string line = $"{Time.LocalNow:HH:mm:ss} {entry.Level}: {entry.Message}";
-        Console.WriteLine(line);
+        StandardStreams.TryWriteLine(Console.Out, line);
         file.TryAppend(line);
     }
 }

@@ -36,7 +36,7 @@ static class Program
 
     static int Refuse(string sentence)
     {
-        Console.Error.WriteLine(sentence);
+        StandardStreams.TryWriteLine(Console.Error, sentence);
         return 1;
     }
 }

@@ -16,14 +16,24 @@ sealed class GameProcess : IDisposable
     readonly ConcurrentQueue<string> _output = [], _errors = [];
     readonly Process _process;
     readonly VirtualDisplay? _display;
+    readonly string? _logFile;
 
     public GameProcess(VirtualDisplay? display, params string[] arguments) : this(display, new Dictionary<string, string?>(), arguments) { }
 
+    /// <param name="redirections">What a shell does to the game's standard streams before it starts, such as "&gt; /dev/full".</param>
+    public GameProcess(VirtualDisplay? display, string[] arguments, string redirections) : this(display, new Dictionary<string, string?>(), arguments, redirections) { }
+
     /// <param name="environment">Variables of its own, over the ones that every game gets.</param>
-    public GameProcess(VirtualDisplay? display, IDictionary<string, string?> environment, string[] arguments)
+    /// <param name="redirections">What a shell does to the game's standard streams before it starts.</param>
+    public GameProcess(VirtualDisplay? display, IDictionary<string, string?> environment, string[] arguments, string redirections = "")
     {
         _display = display;
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Rumblock.dll"), .. arguments])
+        string game = Path.Combine(AppContext.BaseDirectory, "Rumblock.dll");
+        // Where the standard output may be gone, the log tells instead; a log of an earlier launch would mislead otherwise.
+        if (redirections != "")
+            _logFile = arguments.SkipWhile(argument => argument != "--data-dir").Skip(1).Select(folder => Path.Combine(folder, "rumblock.log")).FirstOrDefault();
+        string[] command = redirections == "" ? ["dotnet", game, .. arguments] : ["sh", "-c", $"exec dotnet \"$0\" \"$@\" {redirections}", game, .. arguments];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -48,6 +58,19 @@ sealed class GameProcess : IDisposable
     }
 
     public string Output => string.Join('\n', _output);
+
+    /// <summary>The log in the data folder, which is all there is to read once the standard output is gone.</summary>
+    public string Log
+    {
+        get
+        {
+            // A link leads to a stand-in, such as a full device that reads as endless zeros.
+            if (_logFile == null || new FileInfo(_logFile) is not { Exists: true, LinkTarget: null })
+                return "";
+            using var reader = new StreamReader(new FileStream(_logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            return reader.ReadToEnd();
+        }
+    }
     public IReadOnlyCollection<string> ErrorLines => _errors;
 
     /// <summary>The id of the window with the game's title, once it shows its first frame.</summary>
@@ -78,6 +101,14 @@ sealed class GameProcess : IDisposable
 
     /// <summary>Presses a key by its X name, and leaves time for what it sets sliding.</summary>
     public void Press(string key) => Display.Xdotool($"windowfocus {Window} key {key} sleep 0.7");
+
+    /// <param name="name">As kill names it, such as "TERM".</param>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _process.Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
 
     /// <returns>The exit code.</returns>
     public int Close()
@@ -114,7 +145,7 @@ sealed class GameProcess : IDisposable
 
     long FindWindow()
     {
-        WaitUntil(() => Output.Contains("is on screen"));
+        WaitUntil(() => Output.Contains("is on screen") || Log.Contains("is on screen"));
         return long.Parse(Display.Xdotool($"search --name ^Rumblock$"), CultureInfo.InvariantCulture);
     }
 

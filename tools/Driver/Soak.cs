@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Rumblock.Driver;
 
 /// <summary>What a soak found. The growths compare the menu at the end with the menu after warming up.</summary>
@@ -13,6 +15,9 @@ public sealed class Soak(int seed) : IDisposable
 
     /// <summary>Relaunches, which would hide a leak, stop after this share of the time, and warming up ends after the next.</summary>
     const double RelaunchShare = 0.5, WarmUpShare = 0.7;
+
+    /// <summary>Visits to the menu that each measurement takes its median from.</summary>
+    const int Samples = 9;
 
     /// <summary>How the start-up load reports, by design, that the analytics back end which the soak broke didn't start.</summary>
     const string BackendFailure = "Analytics initialization failed";
@@ -105,14 +110,44 @@ public sealed class Soak(int seed) : IDisposable
             _game.TapAt(Pick(widgets).RectTransform.ScreenCenter);
     }
 
+    /// <summary>
+    /// The median of samples at the menu after several spells of play, since what one sample finds there depends on
+    /// the runs before it: a pooled block, for one, keeps the model that it last had until it is used again.
+    /// </summary>
     (double Objects, double Heap) Measure()
     {
-        Try(() => _game.Run(5));
-        // What the headless host has noted down is no leak of the game's.
-        _game.Logged.Clear();
-        _game.Logged.TrimExcess();
-        return (Scene.Roots.Sum(root => Count(root.Transform)), GC.GetTotalMemory(forceFullCollection: true));
+        double[] objects = new double[Samples], heap = new double[Samples];
+        for (int i = 0; i < Samples; i++)
+        {
+            if (i > 0)
+                PlayUntil(_seconds + Spell, relaunches: false);
+            Try(() => _game.Run(5));
+            // What the headless host has noted down is no leak of the game's.
+            _game.Logged.Clear();
+            _game.Logged.TrimExcess();
+            _game.Platform.Opened.Clear();
+            _game.Platform.Opened.TrimExcess();
+            _game.Platform.Notifications.Clear();
+            _game.Platform.Notifications.TrimExcess();
+            objects[i] = Scene.Roots.Sum(root => Count(root.Transform));
+            heap[i] = LiveHeap();
+        }
+        return (Median(objects), Median(heap));
     }
+
+    /// <summary>Bytes still reachable once everything else, large objects and finalised ones included, has been collected and compacted away.</summary>
+    static long LiveHeap()
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+        return GC.GetTotalMemory(forceFullCollection: false);
+    }
+
+    static double Median(double[] values) => values.Order().ElementAt(values.Length / 2);
 
     static int Count(Transform node) => 1 + node.Children.ToArray().Sum(Count);
 

@@ -1,16 +1,24 @@
+using System.Text;
+
 namespace Rumblock.Engine;
 
 /// <summary>A file of lines that can't grow for ever: at its cap it becomes the one ".old" copy and starts again.</summary>
 public sealed class CappedFile(string path, long maxBytes)
 {
-    /// <summary>False when the line couldn't be written. That isn't logged, since the log is such a file.</summary>
+    /// <summary>
+    /// False when the line couldn't be written, or wouldn't fit under the cap even on its own, since half a line
+    /// is no line. That isn't logged, since the log is such a file.
+    /// </summary>
     public bool TryAppend(string line)
     {
+        byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
+        if (bytes.Length > maxBytes)
+            return false;
         try
         {
-            if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length >= maxBytes)
+            if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > maxBytes)
                 File.Move(path, path + ".old", overwrite: true);
-            File.AppendAllText(path, line + "\n");
+            File.AppendAllBytes(path, bytes);
             return true;
         }
         catch (Exception exception) when (DataFolder.IsFileError(exception))

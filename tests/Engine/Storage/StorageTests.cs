@@ -133,4 +133,19 @@ public sealed class StorageTests : IDisposable
     }
 
     string[] SideFiles() => Directory.GetFiles(_host.DataFolder, "*.writing", SearchOption.AllDirectories);
+
+    [Theory]
+    [InlineData('x', 500)]
+    [InlineData('x', 100)]
+    [InlineData('é', 60)] // Fewer characters than the cap, but more bytes.
+    public void A_line_too_long_for_the_cap_is_refused_and_no_file_outgrows_it(char letter, int length)
+    {
+        var file = new CappedFile(DataFolder.PathOf("lines"), maxBytes: 100);
+        file.TryAppend(new string('a', 90));
+
+        Assert.False(file.TryAppend(new string(letter, length)));
+        Assert.True(file.TryAppend("last"));
+        Assert.EndsWith("last\n", DataFolder.ReadText("lines"));
+        Assert.All(Directory.GetFiles(_host.DataFolder), path => Assert.InRange(new FileInfo(path).Length, 1, 100));
+    }
 }

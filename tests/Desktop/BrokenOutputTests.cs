@@ -1,0 +1,30 @@
+namespace Rumblock.Tests;
+
+/// <summary>Standard streams and a log that can't be written to, which must never stop the game.</summary>
+public sealed class BrokenOutputTests : WindowTest
+{
+    [Theory]
+    [InlineData("> /dev/full", false)]
+    [InlineData(">&-", false)]
+    [InlineData("2>&-", true)]
+    public void The_game_plays_and_closes_with_zero_whatever_its_output_goes_to(string redirections, bool logOnAFullDevice)
+    {
+        string log = Path.Combine(DataFolder, "rumblock.log");
+        if (logOnAFullDevice)
+            File.CreateSymbolicLink(log, "/dev/full");
+        using var game = new GameProcess(Display, ["--data-dir", DataFolder], redirections);
+        _ = game.Window;
+
+        Assert.Equal(0, game.Close());
+        Assert.Contains("is on screen", logOnAFullDevice ? game.Output : File.ReadAllText(log));
+    }
+
+    [Theory]
+    [InlineData("2> /dev/full")]
+    [InlineData("> /dev/full 2>&-")]
+    public void A_refusal_without_anywhere_to_say_it_still_ends_with_one(string redirections)
+    {
+        using var game = new GameProcess(Display, ["--data-dir", DataFolder, "--size", "0x0"], redirections);
+        Assert.Equal(1, game.WaitForExit());
+    }
+}
