@@ -13,10 +13,13 @@ public sealed class Soak(int seed) : IDisposable
 
     const double LongestWayHome = 120;
 
-    /// <summary>Relaunches, which would hide a leak, stop after this share of the time, and warming up ends after the next.</summary>
-    const double RelaunchShare = 0.5, WarmUpShare = 0.7;
+    /// <summary>
+    /// Shares of the time. Relaunches, which would hide a leak, stop after the first; warming up ends after the next.
+    /// The menu is then measured until the third, and again from the fourth to the end.
+    /// </summary>
+    const double RelaunchShare = 0.5, WarmUpShare = 0.6, WarmMeasureShare = 0.75, LastMeasureShare = 0.85;
 
-    /// <summary>Visits to the menu that each measurement takes its median from.</summary>
+    /// <summary>Visits to the menu, spread over its stretch of time, that each measurement takes its median from.</summary>
     const int Samples = 9;
 
     /// <summary>How the start-up load reports, by design, that the analytics back end which the soak broke didn't start.</summary>
@@ -38,10 +41,8 @@ public sealed class Soak(int seed) : IDisposable
         double end = minutes * 60;
         PlayUntil(end * RelaunchShare, relaunches: true);
         HealAndRelaunch();
-        PlayUntil(end * WarmUpShare, relaunches: false);
-        var warm = Measure();
-        PlayUntil(end, relaunches: false);
-        var last = Measure();
+        var warm = Measure(end * WarmUpShare, end * WarmMeasureShare);
+        var last = Measure(end * LastMeasureShare, end);
         return new(_errors, _softlocks, last.Objects / warm.Objects, last.Heap / warm.Heap);
     }
 
@@ -111,16 +112,15 @@ public sealed class Soak(int seed) : IDisposable
     }
 
     /// <summary>
-    /// The median of samples at the menu after several spells of play, since what one sample finds there depends on
-    /// the runs before it: a pooled block, for one, keeps the model that it last had until it is used again.
+    /// The median of samples at the menu between two times, since what one sample finds there depends on the runs
+    /// before it: a pooled block, for one, keeps the model that it last had until it is used again.
     /// </summary>
-    (double Objects, double Heap) Measure()
+    (double Objects, double Heap) Measure(double from, double to)
     {
         double[] objects = new double[Samples], heap = new double[Samples];
         for (int i = 0; i < Samples; i++)
         {
-            if (i > 0)
-                PlayUntil(_seconds + Spell, relaunches: false);
+            PlayUntil(from + (to - from) * i / (Samples - 1), relaunches: false);
             Try(() => _game.Run(5));
             // What the headless host has noted down is no leak of the game's.
             _game.Logged.Clear();
