@@ -10,6 +10,7 @@ sealed class TriggerWatch(Collider trigger)
 
     public void End()
     {
+        _near.Clear();
         _inside.Clear();
         _insideBefore.Clear();
         Physics.Watches.Remove(this);

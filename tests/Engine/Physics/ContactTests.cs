@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rumblock.Tests;
 
 public sealed class ContactTests : PhysicsFixture
@@ -59,6 +61,33 @@ public sealed class ContactTests : PhysicsFixture
         // Two units of overlap at a tenth of a unit a step.
         Assert.InRange(trigger.Stays, 19, 21);
         Assert.Equal(5, body.Velocity.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_switched_off_trigger_keeps_nothing_that_it_was_near()
+    {
+        var trigger = Box(Vector3.Up, parts: [new BoxCollider { IsTrigger = true }, new Listener()]);
+        var gone = SwitchOffBeside(trigger);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.TryGetTarget(out _));
+    }
+
+    // Not inlined, so that no local of the caller keeps the other box reachable.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference<SceneObject> SwitchOffBeside(SceneObject trigger)
+    {
+        var other = Box(Vector3.Up, size: 0.5f);
+        Host.Run(0.1);
+        Assert.Equal([other], trigger.Require<Listener>().Entered);
+        trigger.Require<Listener>().Entered.Clear();
+        trigger.SetActive(false);
+        other.Destroy();
+        Host.Run(0.1);
+        return new(other);
     }
 
     [Fact]

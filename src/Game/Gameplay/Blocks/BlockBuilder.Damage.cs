@@ -96,8 +96,9 @@ public sealed partial class BlockBuilder
         Leave();
         _text.SetActive(false);
         _dieFX.Instantiate(Transform.Position, Quaternion.Identity).Transform.LocalScale = _colliderTransform.LocalScale * 0.75f;
-        OnDestroyCube?.Invoke();
+        // Known before the death is told, so that a bot going back to its pool can let go of it.
         Killer = killer;
+        OnDestroyCube?.Invoke();
         killer.KillEvent();
     }
 

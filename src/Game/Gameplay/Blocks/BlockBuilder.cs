@@ -159,6 +159,8 @@ public sealed partial class BlockBuilder : Component
     {
         _level?.CubesOnLevel.Remove(this);
         DropFlights();
+        // A pooled block waits outside any level, and must not keep the one it left.
+        _level = null;
     }
 
     protected override void OnFixedUpdate() => LastSpeed = _rigidbody.Velocity;

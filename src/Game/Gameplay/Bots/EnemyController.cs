@@ -56,7 +56,13 @@ public sealed class EnemyController : Component
         SetAlive(true);
     }
 
-    protected override void OnDisable() => Events.OnReloadLevel -= Die;
+    /// <summary>A pooled bot lets go of the blocks and things it knew, which may belong to a level that is gone.</summary>
+    protected override void OnDisable()
+    {
+        Events.OnReloadLevel -= Die;
+        _blockBuilder.Killer = null;
+        _surroundings.Forget();
+    }
 
     protected override void OnFixedUpdate()
     {

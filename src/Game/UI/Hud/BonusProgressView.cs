@@ -45,6 +45,7 @@ public sealed class BonusProgressView : Component
         _bonusController.OnLoseKillProgress -= HideProgress;
         _bonusController.OnGetKillBonus -= GetBonus;
         _player.OnDie -= HideProgress;
+        (_player, _bonusController) = (null!, null!);
     }
 
     protected override void OnUpdate()

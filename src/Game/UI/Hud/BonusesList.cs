@@ -18,7 +18,11 @@ public sealed class BonusesList : Component
             OnSetBonus(bonus, started: true);
     }
 
-    protected override void OnDisable() => _bonusController.OnSetBonus -= OnSetBonus;
+    protected override void OnDisable()
+    {
+        _bonusController.OnSetBonus -= OnSetBonus;
+        _bonusController = null!;
+    }
 
     // A view removes itself when its bonus ends.
     void OnSetBonus(Bonus bonus, bool started)

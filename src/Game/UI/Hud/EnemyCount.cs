@@ -33,5 +33,9 @@ public sealed class EnemyCount : Component
         ChangeCount(_level.BotsParent.ChildCount);
     }
 
-    protected override void OnDisable() => _level.OnBotsCountChange -= ChangeCount;
+    protected override void OnDisable()
+    {
+        _level.OnBotsCountChange -= ChangeCount;
+        _level = null!;
+    }
 }

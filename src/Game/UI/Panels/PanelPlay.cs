@@ -72,6 +72,7 @@ public sealed class PanelPlay : Panel
         _getBonusesButton.OnButtonClick -= GetRewardBonuses;
         _loseBonusesButton.OnButtonClick -= HideBonuses;
         _level.OnBotsCountChange -= OnBotsCountChange;
+        _level = null!;
     }
 
     IEnumerator<Wait> OfferBonuses()

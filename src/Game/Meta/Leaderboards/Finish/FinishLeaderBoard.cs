@@ -22,8 +22,11 @@ public sealed class FinishLeaderBoard : ConnectableBehaviour
     internal Label globalPoints = null!;
     internal SceneObject globalPointsView = null!;
 
-    /// <summary>Each run has a level of its own, so this tells a new run from one that a late continue brought back.</summary>
-    Level? _reportedRun;
+    /// <summary>
+    /// Each run has a level of its own, so this tells a new run from one that a late continue brought back.
+    /// It is held weakly, so that a level that is gone can be freed.
+    /// </summary>
+    readonly WeakReference<Level?> _reportedRun = new(null);
 
     int _place;
 
@@ -53,9 +56,10 @@ public sealed class FinishLeaderBoard : ConnectableBehaviour
     {
         int result = (int)Controllers.Data.GetCurrency(CurrencyType.Size)!.Count, kills = (int)Controllers.Data.GetCurrency(CurrencyType.Kills)!.Count;
         var league = ServiceLocator.Resolve<GlobalLeaderBoardService>();
-        if (_reportedRun != Controllers.Level)
+        if (!_reportedRun.TryGetTarget(out var reported) || reported != Controllers.Level)
         {
-            (_reportedRun, _place) = (Controllers.Level, Record(result));
+            _reportedRun.SetTarget(Controllers.Level);
+            _place = Record(result);
             league?.GameComplete(_place);
         }
 
