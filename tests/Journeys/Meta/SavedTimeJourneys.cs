@@ -28,8 +28,8 @@ public sealed class SavedTimeJourneys
 
         game.ComeBack(_day);
         Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
-        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_VISIT' lies ahead"));
-        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_START_DATE_GLB' lies ahead"));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_VISIT' lies further ahead"));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_START_DATE_GLB' lies further ahead"));
         Assert.Empty(game.Errors);
     }
 

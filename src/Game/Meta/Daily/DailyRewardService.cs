@@ -26,7 +26,7 @@ public sealed class DailyRewardService : IRunningService
         _timeProvider = timeProvider;
         // A lost last claim counts as today's: that costs at most today's claim, where the cycle would start again.
         _lastVisit.CountLostAsNow(Today);
-        _lastVisit.CountAheadAsNow(Today);
+        _lastVisit.CountFarAheadAsNow(Today, TimeSpan.SecondsPerDay);
     }
 
     static long Today => "00:00".StringToUnixTimeToday();
