@@ -104,9 +104,7 @@ public static class DataFolder
     /// <summary>Moves a damaged file to a name that nothing reads or overwrites, and logs why.</summary>
     public static void SetAside(string name, string reason)
     {
-        string aside = name + DamagedSuffix;
-        for (int number = 2; Exists(aside); number++)
-            aside = $"{name}{DamagedSuffix}{number}";
+        string aside = AsideName(name);
         try
         {
             if (Step())
@@ -116,6 +114,24 @@ public static class DataFolder
         catch (Exception exception) when (IsFileError(exception))
         {
             Log.Error($"'{name}' is damaged ({reason}) and couldn't be set aside: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Like <see cref="SetAside"/>, but copies the file and leaves it in place, for a file whose other values are
+    /// sound: the caller writes those back at once, so that the disk never lacks them.
+    /// </summary>
+    public static void CopyAside(string name, string reason)
+    {
+        string aside = AsideName(name);
+        try
+        {
+            WriteThrough(PathOf(aside), ReadBytes(name), durable: false);
+            Log.Error($"'{name}' is damaged and a copy was set aside as '{aside}': {reason}");
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"'{name}' is damaged ({reason}) and couldn't be copied aside: {exception.Message}");
         }
     }
 
@@ -150,6 +166,14 @@ public static class DataFolder
         {
             Log.Error($"Unfinished side files couldn't be removed: {exception.Message}");
         }
+    }
+
+    static string AsideName(string name)
+    {
+        string aside = name + DamagedSuffix;
+        for (int number = 2; Exists(aside); number++)
+            aside = $"{name}{DamagedSuffix}{number}";
+        return aside;
     }
 
     static bool Pending(string path, out byte[]? content)

@@ -132,6 +132,35 @@ public sealed class StorageTests : IDisposable
         Assert.InRange(Directory.GetFiles(_host.DataFolder).Sum(path => new FileInfo(path).Length), 1, 200);
     }
 
+    [Fact]
+    public void A_preference_out_of_range_leaves_every_good_value_on_disk_wherever_a_kill_stops_the_file_layer()
+    {
+        for (int steps = 0; ; steps++)
+        {
+            _host.Relaunch();
+            Directory.GetFiles(_host.DataFolder, "*.damaged*").ToList().ForEach(File.Delete);
+            var file = new PreferenceFile("prefs.json");
+            file.SetString("Terms", "accepted");
+            file.SetInt("Sessions", -4);
+            file.Save();
+
+            _host.StopFilesAfter(steps);
+            Assert.Equal(0, new PreferenceFile("prefs.json").GetInt("Sessions", 0, new(0, 10)));
+            bool stopped = _host.FilesStopped;
+            _host.Relaunch();
+
+            // Whatever the instant, the file holds the good value; once the set-aside is complete it holds no bad one.
+            var stored = new PreferenceFile("prefs.json");
+            Assert.Equal("accepted", stored.GetString("Terms"));
+            if (!stopped)
+            {
+                Assert.False(stored.HasKey("Sessions"));
+                Assert.Contains("-4", File.ReadAllText(DataFolder.PathOf("prefs.json.damaged")));
+                break;
+            }
+        }
+    }
+
     string[] SideFiles() => Directory.GetFiles(_host.DataFolder, "*.writing", SearchOption.AllDirectories);
 
     [Theory]
