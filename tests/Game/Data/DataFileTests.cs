@@ -28,6 +28,9 @@ public class DataFileTests
     [InlineData(SpeedFile, """{"Upgrade.Speed": {"Count": 0, "Level": 3, "Price": -1}}""", 700, 1, 3)]
     [InlineData(SkinsFile, """{"Skins": {"Selected": 3}}""", 700, 2, 0)]
     [InlineData(SkinsFile, """{"Skins": {"Selected": 3, "Unlocked": null}}""", 700, 2, 0)]
+    [InlineData(CoinsFile, """{"Currency.Coins": {"Count": 700}}""", 0, 2, 3)]
+    [InlineData(SkinsFile, """{"Trails": {"Selected": 3, "Unlocked": [0, 3]}}""", 700, 2, 0)]
+    [InlineData(SkinsFile, """{}""", 700, 2, 0)]
     public void A_damaged_file_is_set_aside_and_costs_only_its_own_record(string file, string damaged, float coins, int speedLevel, int skin)
     {
         using var game = WithProgress();
@@ -37,6 +40,7 @@ public class DataFileTests
 
         Assert.Equal((coins, speedLevel, skin), (game.TotalCoins, Controllers.Data.Upgrade[0].Level, Controllers.Data.SkinSet.SelectedItem));
         Assert.Equal(damaged, DataFolder.ReadText(file + ".damaged"));
+        Assert.Contains(file, Assert.Single(game.Errors));
     }
 
     [Fact]
