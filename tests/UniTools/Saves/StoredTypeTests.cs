@@ -60,6 +60,16 @@ public sealed class StoredTypeTests : IDisposable
         Assert.Single(_host.Errors);
     }
 
+    [Fact]
+    public void No_bytes_are_damage_too()
+    {
+        PrefsPro.SetBytes([], "k");
+
+        Assert.Equal(0, PrefsPro.GetInt("k"));
+        Assert.Equal(49, new AutoSaver<int>("k", 49).value);
+        Assert.Contains("k: It is empty.", Assert.Single(_host.Errors));
+    }
+
     static Kind Value<T>(T stored, T fallback) => new(
         key => PrefsPro.Set(key, stored),
         key => Show(new AutoSaver<T>(key, fallback).value),
