@@ -118,15 +118,25 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Like <see cref="SetAside"/>, but copies the file and leaves it in place, for a file whose other values are
-    /// sound: the caller writes those back at once, so that the disk never lacks them.
+    /// Like <see cref="SetAside"/>, but copies the file and leaves it in place, for a caller that writes its sound
+    /// values back at once: the disk then never lacks them. A file that can't be read is moved aside instead.
     /// </summary>
     public static void CopyAside(string name, string reason)
     {
+        byte[] content;
+        try
+        {
+            content = ReadBytes(name);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            SetAside(name, reason);
+            return;
+        }
         string aside = AsideName(name);
         try
         {
-            WriteThrough(PathOf(aside), ReadBytes(name), durable: false);
+            WriteThrough(PathOf(aside), content, durable: false);
             Log.Error($"'{name}' is damaged and a copy was set aside as '{aside}': {reason}");
         }
         catch (Exception exception) when (IsFileError(exception))

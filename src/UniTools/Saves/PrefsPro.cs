@@ -43,7 +43,11 @@ public static class PrefsPro
 
     /// <summary>The fallback when there is no file, or when it is damaged and has been set aside. A value of another type is damage.</summary>
     /// <param name="isValid">Tells whether a stored value can be used; one that can't counts as damage.</param>
-    public static T GetOrSetAside<T>(string key, T fallback, SaveLayer layer = SaveLayer.Default, Func<T, bool>? isValid = null)
+    /// <param name="writtenAtOnce">
+    /// The caller writes the key straight after: a damaged file then stays in place, with a copy set aside, until that
+    /// write replaces it, so that a kill in between finds it damaged again rather than missing.
+    /// </param>
+    public static T GetOrSetAside<T>(string key, T fallback, SaveLayer layer = SaveLayer.Default, Func<T, bool>? isValid = null, bool writtenAtOnce = false)
     {
         try
         {
@@ -54,7 +58,10 @@ public static class PrefsPro
         }
         catch (Exception exception) when (exception is CryptographicException or SerializationException || DataFolder.IsFileError(exception))
         {
-            DataFolder.SetAside(FileName(key, layer), $"{key}: {exception.Message}");
+            if (writtenAtOnce)
+                DataFolder.CopyAside(FileName(key, layer), $"{key}: {exception.Message}");
+            else
+                DataFolder.SetAside(FileName(key, layer), $"{key}: {exception.Message}");
             _setAside.Add(FileName(key, layer));
             return fallback;
         }

@@ -49,6 +49,37 @@ public sealed class SavedTimeJourneys
         Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
     }
 
+    /// <summary>A kill at any instant of the launch that finds the claim damaged: the next launch pays nothing today either.</summary>
+    [Fact]
+    public void A_kill_while_a_damaged_last_visit_is_counted_as_today_pays_no_day_again()
+    {
+        int? stopAfter = null;
+        TestGame game = null!;
+        using var veteran = game = TestGame.Veteran(prepare: () =>
+        {
+            if (stopAfter is { } steps)
+                game.StopFilesAfter(steps);
+            stopAfter = null;
+        });
+        ClaimDaily(game.ComeBack(_day));
+        float coins = game.TotalCoins;
+
+        for (int steps = 0; ; steps++)
+        {
+            Damage(game, "LAST_VISIT");
+            stopAfter = steps;
+            game.Relaunch();
+            game.RunUntil(() => ServiceLocator.Resolve<DailyRewardService>() != null);
+            bool stopped = game.FilesStopped;
+
+            game.ComeBack(TimeSpan.Zero);
+            Assert.False(DailyIsOpen, $"Day {DailyDay} was offered again after a kill at step {steps}.");
+            Assert.Equal(coins, game.ReachMenu().TotalCoins);
+            if (!stopped)
+                break;
+        }
+    }
+
     [Fact]
     public void A_damaged_event_start_keeps_the_standing()
     {
