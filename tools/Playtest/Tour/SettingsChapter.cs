@@ -15,6 +15,9 @@ sealed class SettingsChapter : IChapter
         using var game = TestGame.NewPlayerIn("de-DE");
         game.TapWhenReady("Accept").TapWhenReady("Reject all").ReachMenu().Tap("Settings").TapWhenReady("Vibration").Run(1);
         tour.Photograph("settings");
+        game.Tap("Terms and privacy").RunUntil(() => game.CanTap("Accept"), limit: 2);
+        game.Run(1);
+        tour.Photograph("settings-terms");
     }
 
     static void WalkTutorial(Tour tour)
