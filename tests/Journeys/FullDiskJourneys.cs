@@ -5,7 +5,7 @@ namespace Rumblock.Tests;
 /// <summary>A disk that fills up while the game runs, or before it starts.</summary>
 public sealed class FullDiskJourneys
 {
-    const string Warning = "Progress can't be saved. Free some disk space.";
+    const string Warning = "Progress can't be saved.\nFree some disk space.";
 
     /// <summary>Real seconds after which a disk that stays full is named again.</summary>
     const double LongWhile = 600;

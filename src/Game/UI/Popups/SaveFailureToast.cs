@@ -6,7 +6,10 @@ namespace Game;
 /// </summary>
 public sealed class SaveFailureToast : Component
 {
-    public const string Message = "Progress can't be saved. Free some disk space.";
+    public const string Message = "Progress can't be saved.\nFree some disk space.";
+
+    /// <summary>The log's record that the player was told.</summary>
+    public const string Told = "The player was told that progress can't be saved.";
 
     /// <summary>Real seconds after which saves that keep failing are named again.</summary>
     const double RepeatAfter = 600;
@@ -41,5 +44,6 @@ public sealed class SaveFailureToast : Component
         (_savedSinceShown, _shownAt) = (false, Time.Real);
         _shown = _toastPrefab.Instantiate(Transform);
         _shown.Show(Message);
+        Log.Info(Told);
     }
 }
