@@ -54,6 +54,7 @@ public static class MainScene
             Overlays.Windows.Build(),
             Overlays.OfflineNotice(),
             Overlays.LinkNotice(),
+            Overlays.SaveNotice(),
             Overlays.Curtain()));
     }
 

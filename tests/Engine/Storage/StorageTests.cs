@@ -122,6 +122,38 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Each_failed_save_is_signalled_and_only_the_first_that_works_again()
+    {
+        var heard = new List<string>();
+        DataFolder.SaveFailed += () => heard.Add("failed");
+        DataFolder.SavingRecovered += () => heard.Add("works");
+        DataFolder.TryWrite("a", "old");
+        Preferences.SetInt("Level", 1);
+        Preferences.Save();
+
+        _host.DiskFull = true;
+        Assert.False(DataFolder.TryWrite("a", "new"));
+        Assert.Throws<IOException>(() => DataFolder.Write("a", "new"u8));
+        using (DataFolder.Group())
+            DataFolder.Write("a", "new"u8);
+        using (DataFolder.Group())
+        {
+            DataFolder.Write("a", "new"u8);
+            DataFolder.Write("b", "new"u8);
+        }
+        Preferences.SetInt("Level", 2);
+        Preferences.Save();
+        DataFolder.Delete("a");
+        Assert.Equal((5, true), (heard.Count, DataFolder.SavesFailing));
+
+        _host.DiskFull = false;
+        DataFolder.TryWrite("a", "new");
+        DataFolder.TryWrite("a", "newer");
+        Assert.Equal([.. Enumerable.Repeat("failed", 5), "works"], heard);
+        Assert.False(DataFolder.SavesFailing);
+    }
+
+    [Fact]
     public void A_capped_file_keeps_its_newest_lines_within_twice_its_cap()
     {
         var file = new CappedFile(DataFolder.PathOf("lines"), maxBytes: 100);
