@@ -25,7 +25,8 @@ public sealed class DailyRewardService : IRunningService
     {
         _timeProvider = timeProvider;
         // A lost last claim counts as today's: that costs at most today's claim, where the cycle would start again.
-        _lastVisit.CountLostAsNow(Today);
+        // A claim writes the next day with it, so a next day past the first says that there was one.
+        _lastVisit.CountLostAsNow(Today, written: _daySaver.value > 1);
         _lastVisit.CountFarAheadAsNow(Today, TimeSpan.SecondsPerDay);
     }
 
