@@ -34,6 +34,66 @@ public sealed class SavedTimeJourneys
     }
 
     [Fact]
+    public void A_calendar_put_back_a_day_and_forth_pays_no_day_twice()
+    {
+        using var game = TestGame.Veteran();
+        ClaimDaily(game.ComeBack(_day));
+
+        // Back and forth twice, within two minutes of play on the real date.
+        foreach (var jump in new[] { -_day, _day + TimeSpan.FromSeconds(20), -_day, _day + TimeSpan.FromSeconds(20) })
+        {
+            game.ComeBack(jump);
+            Assert.False(DailyIsOpen);
+        }
+        Assert.Equal(2, PrefsPro.Get<int>("DAILY_DAY"));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("'LAST_VISIT'"));
+
+        game.ComeBack(_day);
+        Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(12)]
+    [InlineData(SavedTime.Earliest - 1)]
+    public void A_last_visit_the_game_could_not_have_written_is_damage_that_costs_at_most_one_days_claim(long stored)
+    {
+        using var game = TestGame.Veteran();
+        ClaimDaily(game.ComeBack(_day));
+        PrefsPro.Set("LAST_VISIT", stored);
+
+        game.ComeBack(_hour);
+        Assert.False(DailyIsOpen);
+        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_VISIT' was lost"));
+        Assert.Contains(game.Errors, error => error.Contains("damaged"));
+
+        game.ComeBack(_day);
+        Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
+    }
+
+    [Fact]
+    public void A_kill_while_a_damaged_last_visit_is_set_aside_costs_no_more()
+    {
+        using var game = TestGame.Veteran();
+        ClaimDaily(game.ComeBack(_day));
+        for (int steps = 0; ; steps++)
+        {
+            PrefsPro.Set("DAILY_DAY", 2);
+            PrefsPro.Set("LAST_VISIT", -1L);
+            game.StopFilesAfter(steps);
+            _ = new DailyRewardService(new LocalTimeProvider());
+            bool stopped = game.FilesStopped;
+
+            game.ComeBack(TimeSpan.FromMinutes(1));
+            Assert.False(DailyIsOpen, $"killed after {steps} steps");
+            game.ComeBack(_day);
+            Assert.True((DailyIsOpen, DailyDay) == (true, 2), $"killed after {steps} steps: day {DailyDay} opened");
+            if (!stopped)
+                break;
+        }
+    }
+
+    [Fact]
     public void A_damaged_last_visit_costs_at_most_one_days_claim()
     {
         using var game = TestGame.Veteran();
