@@ -72,28 +72,6 @@ public sealed class SavedTimeJourneys
     }
 
     [Fact]
-    public void A_kill_while_a_damaged_last_visit_is_set_aside_costs_no_more()
-    {
-        using var game = TestGame.Veteran();
-        ClaimDaily(game.ComeBack(_day));
-        for (int steps = 0; ; steps++)
-        {
-            PrefsPro.Set("DAILY_DAY", 2);
-            PrefsPro.Set("LAST_VISIT", -1L);
-            game.StopFilesAfter(steps);
-            _ = new DailyRewardService(new LocalTimeProvider());
-            bool stopped = game.FilesStopped;
-
-            game.ComeBack(TimeSpan.FromMinutes(1));
-            Assert.False(DailyIsOpen, $"killed after {steps} steps");
-            game.ComeBack(_day);
-            Assert.True((DailyIsOpen, DailyDay) == (true, 2), $"killed after {steps} steps: day {DailyDay} opened");
-            if (!stopped)
-                break;
-        }
-    }
-
-    [Fact]
     public void A_damaged_last_visit_costs_at_most_one_days_claim()
     {
         using var game = TestGame.Veteran();

@@ -25,8 +25,7 @@ public sealed class DailyRewardService : IRunningService
     {
         _timeProvider = timeProvider;
         // A lost last claim counts as today's: that costs at most today's claim, where the cycle would start again.
-        // A claim writes the next day with it, so a next day past the first says that there was one.
-        _lastVisit.CountLostAsNow(Today, written: _daySaver.value > 1);
+        _lastVisit.CountLostAsNow(Today);
         _lastVisit.CountFarAheadAsNow(Today, TimeSpan.SecondsPerDay);
     }
 

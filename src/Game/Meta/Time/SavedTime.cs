@@ -23,21 +23,6 @@ public static class SavedTime
         return true;
     }
 
-    /// <summary>
-    /// Like <see cref="CountLostAsNow(AutoSaver{long}, long)"/>, and an instant that reads as none although
-    /// <paramref name="written"/> says it was written counts as lost too: a kill while its damaged file was set aside leaves none.
-    /// </summary>
-    /// <returns>Whether the instant was lost.</returns>
-    public static bool CountLostAsNow(this AutoSaver<long> saved, long now, bool written)
-    {
-        if (saved.CountLostAsNow(now))
-            return true;
-        if (saved.value != 0 || !written)
-            return false;
-        CountAsNow(saved, now, "was lost");
-        return true;
-    }
-
     /// <summary>Keeps an instant ahead of the clock by up to <paramref name="period"/> seconds; one further ahead counts as now.</summary>
     /// <returns>Whether the instant was moved.</returns>
     public static bool CountFarAheadAsNow(this AutoSaver<long> saved, long now, long period)
