@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Rumblock.Tests;
@@ -76,7 +75,7 @@ public sealed class FolderBoundaryTests : IDisposable
         switch (kind)
         {
             case "pipe":
-                Assert.Equal(0, MakePipe(InFolder(Record), 0b110_000_000));
+                Pipe.Make(InFolder(Record));
                 break;
             case "folder":
                 Directory.CreateDirectory(InFolder(Record));
@@ -169,7 +168,7 @@ public sealed class FolderBoundaryTests : IDisposable
     [Fact]
     public void A_pipe_or_folder_in_place_of_a_save_exists_and_is_damage_when_read()
     {
-        Assert.Equal(0, MakePipe(InFolder("pipe"), 0b110_000_000));
+        Pipe.Make(InFolder("pipe"));
         Directory.CreateDirectory(InFolder("folder"));
 
         foreach (string name in new[] { "pipe", "folder" })
@@ -185,7 +184,4 @@ public sealed class FolderBoundaryTests : IDisposable
     }
 
     string InFolder(string name) => Path.Combine(_host.DataFolder, name);
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    static extern int MakePipe(string path, uint mode);
 }
