@@ -28,6 +28,22 @@ public sealed class LaunchTests : WindowTest
         Assert.Equal(0, next.Close());
     }
 
+    [Fact]
+    public void A_link_in_place_of_the_lock_makes_no_file_elsewhere_and_still_keeps_a_second_copy_off()
+    {
+        string elsewhere = Directory.CreateTempSubdirectory("rumblock-elsewhere-").FullName, target = Path.Combine(elsewhere, "lock");
+        File.CreateSymbolicLink(Path.Combine(DataFolder, "running.lock"), target);
+        using (var first = Start())
+        {
+            _ = first.Window;
+            AssertRefused(Start(), "already running");
+            Assert.Equal(0, first.Close());
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+        Directory.Delete(elsewhere);
+    }
+
     [Theory]
     [InlineData("--size 540", "--size")]
     [InlineData("--size 0x0", "--size")]
