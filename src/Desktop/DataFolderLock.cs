@@ -5,7 +5,7 @@ static class DataFolderLock
 {
     public static IDisposable Take(string folder)
     {
-        string path = Path.Combine(folder, "running.lock");
+        string path = Path.Combine(folder, DataFolder.LockFile);
         try
         {
             Directory.CreateDirectory(folder);
@@ -18,6 +18,9 @@ static class DataFolderLock
 
         try
         {
+            // A link would have the lock made or taken elsewhere; the link itself is only a name here.
+            if (new FileInfo(path).LinkTarget != null)
+                File.Delete(path);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (Exception exception) when (DataFolder.IsFileError(exception))

@@ -4,19 +4,22 @@ namespace Rumblock.Tests;
 public sealed class BrokenOutputTests : WindowTest
 {
     [Theory]
-    [InlineData("> /dev/full", false)]
-    [InlineData(">&-", false)]
-    [InlineData("2>&-", true)]
-    public void The_game_plays_and_closes_with_zero_whatever_its_output_goes_to(string redirections, bool logOnAFullDevice)
+    [InlineData("> /dev/full", "")]
+    [InlineData(">&-", "")]
+    [InlineData("2>&-", "a link to a full device")]
+    [InlineData("", "a pipe that nobody reads")]
+    public void The_game_plays_and_closes_with_zero_whatever_its_output_goes_to(string redirections, string logInstead)
     {
         string log = Path.Combine(DataFolder, "rumblock.log");
-        if (logOnAFullDevice)
+        if (logInstead.Contains("link"))
             File.CreateSymbolicLink(log, "/dev/full");
+        else if (logInstead.Contains("pipe"))
+            Pipe.Make(log);
         using var game = new GameProcess(Display, ["--data-dir", DataFolder], redirections);
         _ = game.Window;
 
         Assert.Equal(0, game.Close());
-        Assert.Contains("is on screen", logOnAFullDevice ? game.Output : File.ReadAllText(log));
+        Assert.Contains("is on screen", logInstead != "" ? game.Output : File.ReadAllText(log));
     }
 
     [Theory]

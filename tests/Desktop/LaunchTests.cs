@@ -28,6 +28,22 @@ public sealed class LaunchTests : WindowTest
         Assert.Equal(0, next.Close());
     }
 
+    [Fact]
+    public void A_link_in_place_of_the_lock_makes_no_file_elsewhere_and_still_keeps_a_second_copy_off()
+    {
+        string elsewhere = Directory.CreateTempSubdirectory("rumblock-elsewhere-").FullName, target = Path.Combine(elsewhere, "lock");
+        File.CreateSymbolicLink(Path.Combine(DataFolder, "running.lock"), target);
+        using (var first = Start())
+        {
+            _ = first.Window;
+            AssertRefused(Start(), "already running");
+            Assert.Equal(0, first.Close());
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+        Directory.Delete(elsewhere);
+    }
+
     [Theory]
     [InlineData("--size 540", "--size")]
     [InlineData("--size 0x0", "--size")]
@@ -60,6 +76,36 @@ public sealed class LaunchTests : WindowTest
         string file = Path.Combine(DataFolder, "file");
         File.WriteAllText(file, "");
         AssertRefused(new(Display, "--data-dir", Path.Combine(file, "saves")), "can't be written");
+    }
+
+    [Fact]
+    public void A_save_cut_short_that_can_not_be_finished_refuses_the_start_and_stays()
+    {
+        string record = Path.Combine(DataFolder, "pending-writes.json");
+        File.WriteAllText(Path.Combine(DataFolder, "a.writing"), "new a");
+        File.WriteAllText(Path.Combine(DataFolder, "b.writing"), "new b");
+        // A folder in the place of a file stops the rename over it.
+        Directory.CreateDirectory(Path.Combine(DataFolder, "b", "in"));
+        File.WriteAllText(record, """{"Written": ["a", "b"], "Deleted": []}""");
+
+        AssertRefused(Start(), "can't be finished");
+
+        Assert.Equal((true, true), (File.Exists(record), File.Exists(Path.Combine(DataFolder, "b.writing"))));
+    }
+
+    /// <summary>Opening the pipe would wait for a writer for ever, before the first frame and deaf to a quit signal.</summary>
+    [Fact]
+    public void A_pipe_in_place_of_the_record_is_set_aside_unread_and_the_game_plays()
+    {
+        string record = Path.Combine(DataFolder, "pending-writes.json");
+        Pipe.Make(record);
+
+        using var game = Start();
+        game.WaitUntil(() => game.Output.Contains("is on screen"));
+
+        Assert.Equal(0, game.Close());
+        Assert.Contains("'pending-writes.json' is damaged", game.Output);
+        Assert.False(Path.Exists(record));
     }
 
     static void AssertRefused(GameProcess game, string reason)

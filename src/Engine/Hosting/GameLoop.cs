@@ -25,7 +25,15 @@ public sealed class GameLoop : IDisposable
         Rng.Seed(options.Seed);
         Screen.Resize(options.PixelWidth, options.PixelHeight);
         DataFolder.Root = options.DataFolder;
-        DataFolder.Recover();
+        try
+        {
+            DataFolder.Recover();
+        }
+        catch (StartupException)
+        {
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
+            throw;
+        }
         Preferences.Load();
     }
 

@@ -16,6 +16,9 @@ public sealed class CappedFile(string path, long maxBytes)
             return false;
         try
         {
+            // Appending through a link would write elsewhere, and to a pipe would wait for a reader.
+            if (Entries.KindOf(path) is not (EntryKind.None or EntryKind.File))
+                return false;
             if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > maxBytes)
                 File.Move(path, path + ".old", overwrite: true);
             File.AppendAllBytes(path, bytes);

@@ -12,6 +12,12 @@ public static class DataFolder
     /// <summary>Names the files of a group while its side files are renamed into place.</summary>
     const string GroupRecord = "pending-writes.json";
 
+    /// <summary>Far more than any group names: a larger record is damage, and isn't read.</summary>
+    const long LargestRecord = 1 << 20;
+
+    /// <summary>Held by the running copy of the game, so that no other opens the same folder.</summary>
+    public const string LockFile = "running.lock";
+
     static DataFolder() => Statics.Register(typeof(DataFolder));
 
     /// <summary>The content of each file that the open group writes, by path, in order; null deletes the file.</summary>
@@ -43,26 +49,60 @@ public static class DataFolder
         internal set => field = Path.TrimEndingDirectorySeparator(Path.GetFullPath(value));
     }
 
+    /// <summary>
+    /// The full path of a name. A folder on the way that is a link would lead elsewhere, whatever the text says,
+    /// so it is refused with a file error. What the name itself is, each operation sees to.
+    /// </summary>
     public static string PathOf(string name)
     {
         string path = Path.GetFullPath(name, Root);
-        return path.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-            ? path
-            : throw new ArgumentException($"'{name}' is outside the data folder.", nameof(name));
+        if (!path.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new ArgumentException($"'{name}' is outside the data folder.", nameof(name));
+        for (int end = path.IndexOf(Path.DirectorySeparatorChar, Root.Length + 1); end > 0; end = path.IndexOf(Path.DirectorySeparatorChar, end + 1))
+        {
+            if (Entries.KindOf(path[..end]) == EntryKind.Link)
+                throw new IOException($"'{name}' leads through a link.");
+        }
+        return path;
     }
 
-    /// <summary>Inside a group, reads see what the group has written so far.</summary>
-    public static bool Exists(string name) => Pending(PathOf(name), out var content) ? content != null : File.Exists(PathOf(name));
+    /// <summary>
+    /// Whether anything has the name: a folder, a pipe or a link in the place of a file is there too, and
+    /// reading it fails as damage. Inside a group, reads see what the group has written so far.
+    /// </summary>
+    public static bool Exists(string name)
+    {
+        string path;
+        try
+        {
+            path = PathOf(name);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        return Pending(path, out var content) ? content != null : Entries.KindOf(path) != EntryKind.None;
+    }
 
     public static byte[] ReadBytes(string name)
     {
         string path = PathOf(name);
-        if (!Pending(path, out var content))
-            return File.ReadAllBytes(path);
-        return content?.ToArray() ?? throw new FileNotFoundException($"'{name}' was deleted.", path);
+        if (Pending(path, out var content))
+            return content?.ToArray() ?? throw new FileNotFoundException($"'{name}' was deleted.", path);
+        using var file = OpenRegular(path);
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
     }
 
-    public static string ReadText(string name) => Pending(PathOf(name), out _) ? Encoding.UTF8.GetString(ReadBytes(name)) : File.ReadAllText(PathOf(name));
+    public static string ReadText(string name)
+    {
+        string path = PathOf(name);
+        if (Pending(path, out _))
+            return Encoding.UTF8.GetString(ReadBytes(name));
+        using var reader = new StreamReader(OpenRegular(path), Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
 
     /// <summary>Writes a side file and renames it, so a kill at any instant leaves the old content or the new.</summary>
     public static void Write(string name, ReadOnlySpan<byte> content)
@@ -116,11 +156,14 @@ public static class DataFolder
     /// <summary>Moves a damaged file to a name that nothing reads or overwrites, and logs why.</summary>
     public static void SetAside(string name, string reason)
     {
-        string aside = AsideName(name);
+        string aside = name + DamagedSuffix;
         try
         {
+            string path = PathOf(name);
+            aside = AsideName(name);
+            // Whatever is there moves as it is, a folder or a pipe too, and nothing behind a link.
             if (Step())
-                File.Move(PathOf(name), PathOf(aside));
+                Directory.Move(path, PathOf(aside));
             Log.Error($"'{name}' is damaged and was set aside as '{aside}': {reason}");
         }
         catch (Exception exception) when (IsFileError(exception))
@@ -145,9 +188,10 @@ public static class DataFolder
             SetAside(name, reason);
             return;
         }
-        string aside = AsideName(name);
+        string aside = name + DamagedSuffix;
         try
         {
+            aside = AsideName(name);
             WriteThrough(PathOf(aside), content, durable: false);
             Log.Error($"'{name}' is damaged and a copy was set aside as '{aside}': {reason}");
         }
@@ -159,28 +203,34 @@ public static class DataFolder
 
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    /// <summary>Before anything reads a save: finishes a group that a kill interrupted after it was complete, and removes side files that no write will finish.</summary>
+    /// <summary>
+    /// Before anything reads a save: finishes a group that a kill interrupted after it was complete, and removes
+    /// side files that no write will finish. A record that names what no group writes is damage, and none of it
+    /// is done. One that can't be finished stays, with its side files, and the game doesn't start: starting
+    /// would show half of a change.
+    /// </summary>
+    /// <exception cref="StartupException">The record can't be finished.</exception>
     internal static void Recover()
     {
         string record = PathOf(GroupRecord);
-        try
+        if (Entries.KindOf(record) != EntryKind.None && ReadRecord(record) is { } names)
         {
-            if (File.Exists(record))
+            try
             {
-                var names = JsonSerializer.Deserialize<GroupNames>(File.ReadAllBytes(record)) ?? throw new JsonException("It is empty.");
                 Finish(names, record);
-                Log.Info($"An interrupted save of {names.Written.Count + names.Deleted.Count} files was finished.");
             }
-        }
-        catch (Exception exception) when (exception is JsonException or ArgumentException || IsFileError(exception))
-        {
-            Log.Error($"An interrupted save couldn't be finished and was dropped: {exception.Message}");
-            TryDelete(record);
+            catch (Exception exception) when (IsFileError(exception))
+            {
+                throw new StartupException($"The data folder '{Root}' holds a save that was cut short and can't be finished until the folder can be written ({exception.Message.TrimEnd('.')}).");
+            }
+            Log.Info($"An interrupted save of {names.Written.Count + names.Deleted.Count} files was finished.");
         }
 
         try
         {
-            int removed = Directory.EnumerateFiles(Root, "*" + SideFileSuffix, SearchOption.AllDirectories).Count(TryDelete);
+            // A linked folder is somebody else's: its side files aren't ours to remove.
+            var ours = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint, IgnoreInaccessible = false, MatchType = MatchType.Simple };
+            int removed = Directory.EnumerateFiles(Root, "*" + SideFileSuffix, ours).Count(TryDelete);
             if (removed > 0)
                 Log.Info($"{removed} unfinished side files were removed.");
         }
@@ -196,6 +246,65 @@ public static class DataFolder
         for (int number = 2; Exists(aside); number++)
             aside = $"{name}{DamagedSuffix}{number}";
         return aside;
+    }
+
+    /// <summary>Null when the record is damage, which is set aside.</summary>
+    static GroupNames? ReadRecord(string record)
+    {
+        try
+        {
+            using var file = OpenRegular(record, LargestRecord);
+            var names = JsonSerializer.Deserialize<GroupNames>(file) ?? throw new JsonException("It is empty.");
+            return FaultIn(names) is { } fault ? throw new JsonException(fault) : names;
+        }
+        catch (Exception exception) when (exception is JsonException || IsFileError(exception))
+        {
+            SetAside(GroupRecord, $"an interrupted save that was not done: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A group names each file once, never a side file, a set-aside file, the lock or its own record, and reaches its side files through no link.</summary>
+    static string? FaultIn(GroupNames names)
+    {
+        if (names.Written is not { } written || names.Deleted is not { } deleted)
+            return "It lacks a list of names.";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string? name in written.Concat(deleted))
+        {
+            if (name == null || !seen.Add(name))
+                return $"It names {(name == null ? "nothing" : $"'{name}' twice")}.";
+            if (name is GroupRecord or LockFile || Path.GetExtension(name) == SideFileSuffix || Path.GetExtension(name).StartsWith(DamagedSuffix, StringComparison.Ordinal))
+                return $"It names '{name}', which no save writes.";
+            try
+            {
+                if (Path.GetRelativePath(Root, PathOf(name)) != name)
+                    return $"It names '{name}' in a roundabout way.";
+            }
+            catch (Exception exception) when (exception is ArgumentException or IOException)
+            {
+                return exception.Message;
+            }
+        }
+        return written.Select(name => PathOf(name) + SideFileSuffix).FirstOrDefault(side => Entries.KindOf(side) is not (EntryKind.None or EntryKind.File)) is { } odd
+            ? $"'{Path.GetRelativePath(Root, odd)}' is no regular file."
+            : null;
+    }
+
+    /// <summary>Only a regular file is read: a pipe would hang the game and a link leads elsewhere.</summary>
+    static FileStream OpenRegular(string path, long largest = long.MaxValue)
+    {
+        var kind = Entries.KindOf(path);
+        if (kind != EntryKind.File)
+        {
+            string name = Path.GetRelativePath(Root, path);
+            throw kind == EntryKind.None ? new FileNotFoundException($"'{name}' isn't there.", path) : new IOException($"'{name}' is a {kind.ToString().ToLowerInvariant()}, not a regular file.");
+        }
+        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (file.Length <= largest)
+            return file;
+        file.Dispose();
+        throw new IOException($"It is larger than {largest >> 10} KiB.");
     }
 
     static bool Pending(string path, out byte[]? content)
@@ -323,6 +432,8 @@ public static class DataFolder
         string sideFile = path + SideFileSuffix;
         try
         {
+            if (Entries.KindOf(sideFile) == EntryKind.Link)
+                throw new IOException($"'{Path.GetRelativePath(Root, sideFile)}' is a link.");
             using var file = new FileStream(sideFile, FileMode.Create, FileAccess.Write, FileShare.None);
             if (DiskFull)
                 throw new IOException($"No space left on device : '{sideFile}'");
@@ -346,7 +457,7 @@ public static class DataFolder
     {
         try
         {
-            if (!File.Exists(path) || !Step())
+            if (Entries.KindOf(path) == EntryKind.None || !Step())
                 return false;
             File.Delete(path);
             return true;

@@ -27,8 +27,19 @@ public sealed class FileIdentityProvider : IIdentityProvider
 
     static Guid ReadOrCreate()
     {
-        if (DataFolder.Exists(FileName) && Guid.TryParse(DataFolder.ReadText(FileName), out var stored))
-            return stored;
+        if (DataFolder.Exists(FileName))
+        {
+            try
+            {
+                if (Guid.TryParse(DataFolder.ReadText(FileName), out var stored))
+                    return stored;
+            }
+            catch (Exception exception) when (DataFolder.IsFileError(exception))
+            {
+                // A folder or a pipe in its place: out of the way, so the new one can be kept.
+                DataFolder.SetAside(FileName, exception.Message);
+            }
+        }
         // Not from the host's seed: two installs started with one seed must still differ.
         var created = Guid.NewGuid();
         DataFolder.TryWrite(FileName, created.ToString());

@@ -47,6 +47,34 @@ public class DataFileTests
         Assert.Contains(file, Assert.Single(game.Errors));
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("link")]
+    public void Something_other_than_a_file_in_place_of_a_data_file_is_set_aside_unread_and_the_record_starts_afresh(string kind)
+    {
+        using var game = WithProgress();
+        string coins = Path.Combine(game.DataFolder, CoinsFile), elsewhere = Path.Combine(Path.GetTempPath(), $"rumblock-elsewhere-{Guid.NewGuid()}");
+        File.WriteAllText(elsewhere, """{"Currency.TotalCoins": {"Count": 1000000}}""");
+        File.Delete(coins);
+        if (kind == "folder")
+            Directory.CreateDirectory(Path.Combine(coins, "inside"));
+        else if (kind == "pipe")
+            Pipe.Make(coins);
+        else
+            File.CreateSymbolicLink(coins, elsewhere);
+
+        game.Relaunch();
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+
+        Assert.Equal((5f, 2), (game.TotalCoins, Controllers.Data.Upgrade[0].Level));
+        Assert.Contains(CoinsFile, Assert.Single(game.Errors));
+        Assert.True(Path.Exists(coins + ".damaged") || new FileInfo(coins + ".damaged").LinkTarget != null);
+        Assert.Equal("""{"Currency.TotalCoins":{"Count":5}}""", File.ReadAllText(coins).Replace(" ", "").Replace("\n", ""));
+        Assert.Contains("1000000", File.ReadAllText(elsewhere));
+        File.Delete(elsewhere);
+    }
+
     [Fact]
     public void Fractional_coins_and_prices_of_older_saves_still_load()
     {

@@ -17,6 +17,25 @@ public sealed class IdentityTests : IDisposable
         Assert.Equal(first, _host.Await(ApplicationIdentity.RequestAsync()));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_folder_or_pipe_in_place_of_the_identifier_is_set_aside_and_a_new_one_kept(bool pipe)
+    {
+        string file = DataFolder.PathOf(FileIdentityProvider.FileName);
+        if (pipe)
+            Pipe.Make(file);
+        else
+            Directory.CreateDirectory(Path.Combine(file, "inside"));
+
+        var first = _host.Await(ApplicationIdentity.RequestAsync());
+        _host.Relaunch();
+
+        Assert.True(Guid.TryParse(first.Result, out _));
+        Assert.Equal(first, _host.Await(ApplicationIdentity.RequestAsync()));
+        Assert.Contains(FileIdentityProvider.FileName, Assert.Single(_host.Errors));
+    }
+
     [Fact]
     public void A_silent_provider_is_given_two_attempts_and_twenty_seconds()
     {

@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+
+namespace Rumblock.Engine;
+
+/// <summary>What a name in the file system is, told without following a link at it and without opening it, so a pipe can't hang the caller.</summary>
+enum EntryKind
+{
+    None,
+    File,
+    Folder,
+    Link,
+    /// <summary>A pipe, a socket or a device.</summary>
+    Other,
+}
+
+static partial class Entries
+{
+    const int FollowNoLink = 0x100, FromWorkingFolder = -100;
+    const uint TypeField = 0x1;
+    const int StatusSize = 256, LinuxModeOffset = 28, MacModeOffset = 4;
+    const int TypeMask = 0xF000, RegularType = 0x8000, FolderType = 0x4000, LinkType = 0xA000;
+    const int NoSuchEntry = 2, NoSuchFolder = 20;
+
+    public static EntryKind KindOf(string path)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return KindFromAttributes(path);
+        Span<byte> status = stackalloc byte[StatusSize];
+        int result = OperatingSystem.IsLinux()
+            ? LinuxStatus(FromWorkingFolder, path, FollowNoLink, TypeField, status)
+            : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacStatusX64(path, status) : MacStatus(path, status);
+        if (result != 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            return error is NoSuchEntry or NoSuchFolder ? EntryKind.None : throw new IOException($"'{path}' can't be examined: {Marshal.GetPInvokeErrorMessage(error)}");
+        }
+        int mode = BitConverter.ToUInt16(status[(OperatingSystem.IsLinux() ? LinuxModeOffset : MacModeOffset)..]);
+        return (mode & TypeMask) switch
+        {
+            RegularType => EntryKind.File,
+            FolderType => EntryKind.Folder,
+            LinkType => EntryKind.Link,
+            _ => EntryKind.Other,
+        };
+    }
+
+    /// <summary>Windows keeps no pipes or devices among files.</summary>
+    static EntryKind KindFromAttributes(string path)
+    {
+        var entry = new FileInfo(path);
+        return (int)entry.Attributes == -1 ? EntryKind.None
+            : entry.Attributes.HasFlag(FileAttributes.ReparsePoint) ? EntryKind.Link
+            : entry.Attributes.HasFlag(FileAttributes.Directory) ? EntryKind.Folder
+            : entry.Attributes.HasFlag(FileAttributes.Device) ? EntryKind.Other
+            : EntryKind.File;
+    }
+
+    /// <summary>Its layout is the same on every architecture; the mode is a 16-bit field at <see cref="LinuxModeOffset"/>.</summary>
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int LinuxStatus(int folder, string path, int flags, uint fields, Span<byte> status);
+
+    [LibraryImport("libc", EntryPoint = "lstat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MacStatus(string path, Span<byte> status);
+
+    /// <summary>The form with 64-bit inode numbers, whose layout <see cref="MacModeOffset"/> describes.</summary>
+    [LibraryImport("libc", EntryPoint = "lstat$INODE64", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MacStatusX64(string path, Span<byte> status);
+}
