@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Rumblock.Driver;
 using Rumblock.Services;
 
@@ -49,7 +48,7 @@ public sealed class RealInputJourney : WindowTest
         using (var game = Start("--size", $"{Width}x{Height}"))
         {
             game.Repeat(() => game.Click(accept), until: () => Holds(Preferences.FileName, "\"cons\""));
-            Assert.Equal(0, MakePipe(Path.Combine(DataFolder, CoinsFile + ".writing"), 0b110_000_000));
+            Assert.Equal(0, UnreadPipe.Make(Path.Combine(DataFolder, CoinsFile + ".writing"), 0b110_000_000));
             game.Repeat(() =>
             {
                 game.Press("Escape");
@@ -67,9 +66,6 @@ public sealed class RealInputJourney : WindowTest
         Assert.Empty(Directory.GetFiles(DataFolder, "*.writing", SearchOption.AllDirectories));
         Assert.False(Holds(UpgradeFile, "\"Level\":2"));
     }
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    static extern int MakePipe(string path, uint mode);
 
     /// <summary>Goes the same way without a window, to learn where the buttons are.</summary>
     static (Vector2 Accept, Vector2 Upgrade, Vector2 Play, Vector2 Exit) Rehearse()
