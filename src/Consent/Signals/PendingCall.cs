@@ -33,8 +33,14 @@ sealed class PendingCall(Action giveUp)
             var retry = _retry;
             Drop();
             IsQuiet = attempts > 0 && (attempts + 1) % ToldEvery != 0;
-            retry?.Invoke();
-            IsQuiet = false;
+            try
+            {
+                retry?.Invoke();
+            }
+            finally
+            {
+                IsQuiet = false;
+            }
         }
         if (_retry != null)
             giveUp();
