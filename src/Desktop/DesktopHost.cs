@@ -46,7 +46,7 @@ static class DesktopHost
     static void Write(LogEntry entry, CappedFile file)
     {
         string line = $"{Time.LocalNow:HH:mm:ss} {entry.Level}: {entry.Message}";
-        StandardStreams.TryWriteLine(Console.Out, line);
+        StandardStreams.Out.WriteLine(line);
         file.TryAppend(line);
     }
 }

@@ -15,7 +15,14 @@ static class Program
         command.SetAction(parsed => Play(parsed.GetValue(dataDir) ?? DefaultDataFolder(), parsed.GetValue(size)));
 
         var result = command.Parse(args);
-        return result.Errors is [var error, ..] ? Refuse(error.Message) : result.Invoke();
+        try
+        {
+            return result.Errors is [var error, ..] ? Refuse(error.Message) : result.Invoke();
+        }
+        finally
+        {
+            StandardStreams.Settle();
+        }
     }
 
     static string DefaultDataFolder() =>
@@ -36,7 +43,7 @@ static class Program
 
     static int Refuse(string sentence)
     {
-        StandardStreams.TryWriteLine(Console.Error, sentence);
+        StandardStreams.Error.WriteLine(sentence);
         return 1;
     }
 }

@@ -7,6 +7,7 @@ namespace Rumblock.Desktop;
 /// <summary>
 /// Turns the system's requests to end the game into a close of its window, so that they take the same way out and
 /// the last preferences are written. A second request, to a game that doesn't get out, ends it at once.
+/// A signal that the game was started ignoring stays ignored, as is the custom for a script's background jobs.
 /// </summary>
 static unsafe class QuitSignals
 {

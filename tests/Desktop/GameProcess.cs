@@ -33,8 +33,11 @@ sealed class GameProcess : IDisposable
         // Where the standard output may be gone, the log tells instead; a log of an earlier launch would mislead otherwise.
         if (redirections != "")
             _logFile = arguments.SkipWhile(argument => argument != "--data-dir").Skip(1).Select(folder => Path.Combine(folder, "rumblock.log")).FirstOrDefault();
-        string[] command = redirections == "" ? ["dotnet", game, .. arguments] : ["sh", "-c", $"exec dotnet \"$0\" \"$@\" {redirections}", game, .. arguments];
-        command = [.. launcher ?? [], .. command];
+        // By their paths, since the game may be given a PATH of its own.
+        string dotnet = OnPath("dotnet");
+        string[] command = redirections == "" ? [dotnet, game, .. arguments] : [OnPath("sh"), "-c", $"exec \"$0\" \"$@\" {redirections}", dotnet, game, .. arguments];
+        // As from a terminal: a test run that a script started in the background ignores interrupts, and so would the game.
+        command = ["env", "--default-signal", .. launcher ?? [], .. command];
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
@@ -150,6 +153,9 @@ sealed class GameProcess : IDisposable
         WaitUntil(() => Output.Contains("is on screen") || Log.Contains("is on screen"));
         return long.Parse(Display.Xdotool($"search --name ^Rumblock$"), CultureInfo.InvariantCulture);
     }
+
+    static string OnPath(string program) =>
+        Environment.GetEnvironmentVariable("PATH")!.Split(Path.PathSeparator).Select(folder => Path.Combine(folder, program)).First(File.Exists);
 
     static void Keep(ConcurrentQueue<string> lines, string? line)
     {

@@ -118,6 +118,17 @@ public class ConsentJourneys
     }
 
     [Fact]
+    public void Minutes_offline_log_the_retries_that_keep_failing_once_and_then_rarely()
+    {
+        using var game = TestGame.Launched(prepare: () => Application.Platform.SetCondition(Service.Network, Condition.Failing));
+        game.ReachMenu().Run(300);
+
+        var mostRepeated = game.Logged.GroupBy(entry => entry.Message).MaxBy(lines => lines.Count())!;
+        Assert.True(mostRepeated.Count() <= 5, $"{mostRepeated.Count()} times: {mostRepeated.Key}");
+        Assert.Single(game.Logged, entry => entry.Message.EndsWith("Gave up waiting for Analytics after 60s."));
+    }
+
+    [Fact]
     public void With_no_network_the_built_in_services_still_bring_the_form()
     {
         using var game = TestGame.NewPlayerIn("de-DE", () => ((HeadlessPlatform)Application.Platform).IsNetworkReachable = false);

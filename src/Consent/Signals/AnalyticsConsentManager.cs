@@ -46,10 +46,12 @@ public static class AnalyticsConsentManager
         }
         catch (BackendNotStartedException)
         {
-            Warn("Analytics not yet initialized. Will retry automatically.");
+            if (!_pendingConsent.IsQuiet)
+                Warn("Analytics not yet initialized. Will retry automatically.");
             _pendingConsent.Postpone(() =>
             {
-                Info("Applying pending consent after Analytics init.");
+                if (!_pendingConsent.IsQuiet)
+                    Info("Applying pending consent after Analytics init.");
                 SetConsentSignals(analyticsStorage, adStorage, adUserData, adPersonalization);
             });
         }
@@ -86,7 +88,8 @@ public static class AnalyticsConsentManager
         }
         catch (BackendNotStartedException)
         {
-            Warn("Analytics not yet initialized. Will retry enabling analytics collection.");
+            if (!_pendingCollection.IsQuiet)
+                Warn("Analytics not yet initialized. Will retry enabling analytics collection.");
             _pendingCollection.Postpone(() => SetAnalyticsCollectionEnabled(enabled));
         }
         catch (Exception exception)

@@ -5,8 +5,14 @@ sealed class PendingCall(Action giveUp)
 {
     const int MaxRetryAttempts = 60;
 
+    /// <summary>After the first attempt, a retry that fails as the one before it did is told of this seldom.</summary>
+    const int ToldEvery = 20;
+
     Action? _retry;
     bool _running;
+
+    /// <summary>The retry now running is one of those that fail in silence, so as not to fill the log.</summary>
+    public bool IsQuiet { get; private set; }
 
     /// <param name="retry">Postpones itself again if it is still too early.</param>
     public void Postpone(Action retry)
@@ -26,7 +32,15 @@ sealed class PendingCall(Action giveUp)
             await MainLoop.Delay(TimeSpan.FromSeconds(1));
             var retry = _retry;
             Drop();
-            retry?.Invoke();
+            IsQuiet = attempts > 0 && (attempts + 1) % ToldEvery != 0;
+            try
+            {
+                retry?.Invoke();
+            }
+            finally
+            {
+                IsQuiet = false;
+            }
         }
         if (_retry != null)
             giveUp();

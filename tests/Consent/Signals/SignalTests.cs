@@ -33,7 +33,8 @@ public sealed class SignalTests : IDisposable
         StartBackend(startsAfter);
 
         Assert.Equal(calls, _backend.Calls);
-        Assert.Equal(calls == "", _host.Logged.Exists(entry => entry.Message.EndsWith("Gave up waiting for Analytics after 60s.")));
+        // Most retries fail in silence, but never the one that succeeds.
+        Assert.Equal((calls != "", calls == ""), (Logged("Consent signals applied: analytics=False"), Logged("Gave up waiting for Analytics after 60s.")));
     }
 
     [Fact]
@@ -63,6 +64,8 @@ public sealed class SignalTests : IDisposable
         _host.Relaunch();
         Assert.Equal(("second", 0), (Outside.SharedPreferences.GetString("IABTCF_TCString"), Outside.SharedPreferences.GetInt("IABTCF_gdprApplies", -1)));
     }
+
+    bool Logged(string message) => _host.Logged.Exists(entry => entry.Message.Contains(message, StringComparison.Ordinal));
 
     void StartBackend(int after)
     {
