@@ -71,6 +71,42 @@ public sealed class LeagueJourneys
         Assert.False(game.IsShown("League/View"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_button_follows_the_clock_past_the_cycles_end_while_no_frames_are_drawn(bool tapAtOnce)
+    {
+        using var game = TestGame.AtMenu().PlayLeagueRuns(1, place: 0);
+        game.Run(1);
+        Assert.True(game.CanTap("League"));
+
+        game.Calendar.Advance(TimeSpan.FromSeconds(game.League.TimeToRefresh() + 8));
+        if (tapAtOnce)
+            game.Tap("League");
+        else
+            game.Frame();
+        Assert.True(WindowManager.Instance.IsOpend<GlobalLeaderBoardCompleteScreen>());
+        Assert.False(game.IsShown("League/View") || game.IsShown(Board));
+    }
+
+    [Fact]
+    public void A_cycle_paid_on_a_calendar_ahead_and_put_back_leaves_the_next_real_cycle_its_pay()
+    {
+        var year = TimeSpan.FromDays(365);
+        using var game = TestGame.AtMenu().PlayLeagueRuns(1, place: 0);
+        game.Relaunch(year);
+        game.ReachMenu().PlayLeagueRuns(1, place: 0);
+        game.Relaunch(TimeSpan.FromHours(25));
+        game.AwaitWindow<GlobalLeaderBoardCompleteScreen>();
+
+        game.Relaunch(-year - TimeSpan.FromHours(24));
+        game.ReachMenu().PlayLeagueRuns(1, place: 0, boost: 3);
+        float coins = game.TotalCoins;
+        game.Relaunch(TimeSpan.FromHours(24));
+        game.AwaitWindow<GlobalLeaderBoardCompleteScreen>();
+        Assert.True(game.TotalCoins > coins);
+    }
+
     static (string Title, string From, string To) OpenBoardAndReadTierChange(TestGame game)
     {
         game.TapWhenReady("League").AwaitWindow<TierUpScreen>();
