@@ -101,13 +101,17 @@ public sealed class EventJourneys
         Assert.Equal(left, game.TextOf("Rate"));
     }
 
-    [Fact]
-    public void The_menu_button_ends_the_event_when_its_countdown_runs_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menu_button_ends_the_event_when_its_countdown_runs_out(bool asleep)
     {
         using var game = TestGame.InEvent();
         game.Relaunch(after: TimeSpan.FromSeconds(game.Event.TimeToRefresh() - 8));
         Assert.True(game.ReachMenu().CanTap("Event"));
-        game.AwaitWindow<EventCompleteScreen>().TapWhenReady("Continue").Run(0.5);
+        if (asleep)
+            game.Calendar.Advance(TimeSpan.FromSeconds(16));
+        game.AwaitWindow<EventCompleteScreen>(limit: asleep ? 0.1 : 10).TapWhenReady("Continue").Run(0.5);
         Assert.False(game.IsShown("Event/View"));
     }
 
