@@ -89,17 +89,27 @@ public sealed class LeagueJourneys
         Assert.False(game.IsShown("League/View") || game.IsShown(Board));
     }
 
-    [Fact]
-    public void A_cycle_paid_on_a_calendar_ahead_and_put_back_leaves_the_next_real_cycle_its_pay()
+    /// <param name="lost">How the paid cycle's start came to count as now.</param>
+    [Theory]
+    [InlineData("on a calendar ahead and put back")]
+    [InlineData("missing, as a kill leaves it just after it was set aside")]
+    public void A_paid_cycle_whose_start_counts_as_now_leaves_the_next_cycle_its_pay(string lost)
     {
         var year = TimeSpan.FromDays(365);
         using var game = TestGame.AtMenu().PlayLeagueRuns(1, place: 0);
-        game.Relaunch(year);
-        game.ReachMenu().PlayLeagueRuns(1, place: 0);
+        var ahead = lost.StartsWith("on a calendar", StringComparison.Ordinal) ? year : TimeSpan.Zero;
+        if (ahead > TimeSpan.Zero)
+        {
+            game.Relaunch(ahead);
+            game.ReachMenu().PlayLeagueRuns(1, place: 0);
+        }
         game.Relaunch(TimeSpan.FromHours(25));
         game.AwaitWindow<GlobalLeaderBoardCompleteScreen>();
 
-        game.Relaunch(-year - TimeSpan.FromHours(24));
+        game.Quit();
+        if (ahead == TimeSpan.Zero)
+            File.Delete(PrefsPro.Patch("LAST_START_DATE_GLB"));
+        game.Relaunch(-ahead - TimeSpan.FromHours(24));
         game.ReachMenu().PlayLeagueRuns(1, place: 0, boost: 3);
         float coins = game.TotalCoins;
         game.Relaunch(TimeSpan.FromHours(24));

@@ -47,12 +47,13 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
     public GlobalLeaderBoardService()
     {
         // A start that counts as now, lost or too far ahead, of a cycle that has paid came in its rest, which then counts as
-        // over: the cycle from now must be able to pay.
-        // In one group, so that a kill can't leave the paid cycle's flag on a start that no longer lies ahead.
+        // over: the cycle from now must be able to pay. So does a missing one, which a kill just after a damaged start was
+        // set aside leaves. In one group, so that a kill can't leave the paid cycle's flag on a start that counts as now.
         using (DataFolder.Group())
         {
             long now = Time.UnixSeconds;
-            if ((_lastStartDate.CountLostAsNow(now) || _lastStartDate.CountFarAheadAsNow(now, CycleLength)) && _rewardCollected.value)
+            bool countsAsNow = _lastStartDate.CountLostAsNow(now) || _lastStartDate.CountFarAheadAsNow(now, CycleLength);
+            if ((countsAsNow || _lastStartDate.value == 0) && _rewardCollected.value)
                 Refresh();
         }
         // Read before the first cycle starts, so that a new player meets the board after their first run.
