@@ -29,7 +29,11 @@ public static class VantorTools
         return new DateTimeOffset(local, Time.Zone.GetUtcOffset(local)).ToUnixTimeSeconds();
     }
 
-    /// <summary>Counts a label down to 00:00:00 and calls back a second later. With no time left it calls back at once and gives no tween.</summary>
+    /// <summary>
+    /// Counts a label down to 00:00:00 by the calendar, and calls back when that instant has come. It reads the calendar at
+    /// every frame, so a countdown keeps to it across a pause or a sleep in which no frames were drawn. With no time left it
+    /// calls back at once and gives no tween.
+    /// </summary>
     public static Tween? StartRefreshTimer(this Label text, long timeToRefresh, Action? onComplete = null)
     {
         if (timeToRefresh <= 0)
@@ -37,8 +41,19 @@ public static class VantorTools
             onComplete?.Invoke();
             return null;
         }
+        long end = Time.UnixSeconds + timeToRefresh, shown = timeToRefresh;
         text.Text = timeToRefresh.ToTimerFormat();
-        return Tween.Count(timeToRefresh, 0, timeToRefresh, left => text.Text = left.ToTimerFormat()).On(text).Ease(Ease.Linear)
-            .OnComplete(() => Tween.DelayedCall(1, () => onComplete?.Invoke()));
+        Tween? countdown = null;
+        countdown = Tween.Value(0, 1, 1, static _ => { }).Unscaled().Loops(Tween.Endless).On(text).OnUpdate(() =>
+        {
+            long left = Math.Max(end - Time.UnixSeconds, 0);
+            if (left != shown)
+                text.Text = (shown = left).ToTimerFormat();
+            if (left > 0)
+                return;
+            countdown!.Kill();
+            onComplete?.Invoke();
+        });
+        return countdown;
     }
 }

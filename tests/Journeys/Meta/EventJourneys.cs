@@ -47,6 +47,30 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void A_prize_left_open_across_eight_oclock_is_paid_and_leaves_the_next_event_a_prize_of_its_own()
+    {
+        using var game = TestGame.InEvent();
+        game.Relaunch(TimeSpan.FromHours(22) - TimeSpan.FromMinutes(5));
+        ClimbToFirst(game.ReachMenu());
+        game.TapWhenReady("Got it").AwaitWindow<CoinsRewardMessageScreen>();
+        Assert.Equal(7, game.Calendar.Now.Hour);
+
+        game.Calendar.Advance(TimeSpan.FromMinutes(10));
+        game.Event.GameCompleted(0);
+        game.AwaitWindow<EventCompleteScreen>();
+        Assert.Equal("Rank #1", game.TextOf("Rank"));
+        game.TapWhenReady("Continue");
+        float prize = game.Event.GetReward(1);
+        game.Run(1);
+        Assert.Equal(prize, CoinsFrom(game, () => game.Tap("Claim")));
+        game.TapWhenReady($"{nameof(EventLeaderBoardScreen)}/Continue");
+
+        ClimbToFirst(game);
+        game.TapWhenReady("Let's go!").AwaitWindow<CoinsRewardMessageScreen>().Run(1);
+        Assert.Equal(prize, CoinsFrom(game, () => game.Tap("Claim")));
+    }
+
+    [Fact]
     public void A_watched_ad_doubles_the_prize_and_a_skipped_one_pays_nothing()
     {
         using var game = AtPrize();
@@ -77,13 +101,17 @@ public sealed class EventJourneys
         Assert.Equal(left, game.TextOf("Rate"));
     }
 
-    [Fact]
-    public void The_menu_button_ends_the_event_when_its_countdown_runs_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menu_button_ends_the_event_when_its_countdown_runs_out(bool asleep)
     {
         using var game = TestGame.InEvent();
         game.Relaunch(after: TimeSpan.FromSeconds(game.Event.TimeToRefresh() - 8));
         Assert.True(game.ReachMenu().CanTap("Event"));
-        game.AwaitWindow<EventCompleteScreen>().TapWhenReady("Continue").Run(0.5);
+        if (asleep)
+            game.Calendar.Advance(TimeSpan.FromSeconds(16));
+        game.AwaitWindow<EventCompleteScreen>(limit: asleep ? 0.1 : 10).TapWhenReady("Continue").Run(0.5);
         Assert.False(game.IsShown("Event/View"));
     }
 

@@ -71,6 +71,52 @@ public sealed class LeagueJourneys
         Assert.False(game.IsShown("League/View"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_button_follows_the_clock_past_the_cycles_end_while_no_frames_are_drawn(bool tapAtOnce)
+    {
+        using var game = TestGame.AtMenu().PlayLeagueRuns(1, place: 0);
+        game.Run(1);
+        Assert.True(game.CanTap("League"));
+
+        game.Calendar.Advance(TimeSpan.FromSeconds(game.League.TimeToRefresh() + 8));
+        if (tapAtOnce)
+            game.Tap("League");
+        else
+            game.Frame();
+        Assert.True(WindowManager.Instance.IsOpend<GlobalLeaderBoardCompleteScreen>());
+        Assert.False(game.IsShown("League/View") || game.IsShown(Board));
+    }
+
+    /// <param name="lost">How the paid cycle's start came to count as now.</param>
+    [Theory]
+    [InlineData("on a calendar ahead and put back")]
+    [InlineData("missing, as a kill leaves it just after it was set aside")]
+    public void A_paid_cycle_whose_start_counts_as_now_leaves_the_next_cycle_its_pay(string lost)
+    {
+        var year = TimeSpan.FromDays(365);
+        using var game = TestGame.AtMenu().PlayLeagueRuns(1, place: 0);
+        var ahead = lost.StartsWith("on a calendar", StringComparison.Ordinal) ? year : TimeSpan.Zero;
+        if (ahead > TimeSpan.Zero)
+        {
+            game.Relaunch(ahead);
+            game.ReachMenu().PlayLeagueRuns(1, place: 0);
+        }
+        game.Relaunch(TimeSpan.FromHours(25));
+        game.AwaitWindow<GlobalLeaderBoardCompleteScreen>();
+
+        game.Quit();
+        if (ahead == TimeSpan.Zero)
+            File.Delete(PrefsPro.Patch("LAST_START_DATE_GLB"));
+        game.Relaunch(-ahead - TimeSpan.FromHours(24));
+        game.ReachMenu().PlayLeagueRuns(1, place: 0, boost: 3);
+        float coins = game.TotalCoins;
+        game.Relaunch(TimeSpan.FromHours(24));
+        game.AwaitWindow<GlobalLeaderBoardCompleteScreen>();
+        Assert.True(game.TotalCoins > coins);
+    }
+
     static (string Title, string From, string To) OpenBoardAndReadTierChange(TestGame game)
     {
         game.TapWhenReady("League").AwaitWindow<TierUpScreen>();

@@ -33,6 +33,73 @@ public sealed class SavedTimeJourneys
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(26)]
+    public void A_calendar_put_back_a_day_and_forward_again_pays_no_league_cycle_twice(int hoursIntoCycle)
+    {
+        using var game = TestGame.AtMenu().PlayLeagueRuns(1, place: 0, boost: 3);
+        long end = game.League.CompleteTime();
+        game.Relaunch(TimeSpan.FromHours(hoursIntoCycle));
+        game.ReachMenu();
+        int paid = hoursIntoCycle > 24 ? 1 : 0;
+        Assert.Equal(paid, LeaguePayments(game));
+
+        game.Relaunch(-_day);
+        game.ReachMenu().PlayLeagueRuns(1, place: 0);
+        Assert.True(paid == 1 || !game.CanTap("League"));
+        game.Relaunch(_day);
+        game.ReachMenu().PlayLeagueRuns(1, place: 0);
+        Assert.Equal((paid, end, paid == 0), (LeaguePayments(game), game.League.CompleteTime(), game.CanTap("League")));
+
+        game.Relaunch(TimeSpan.FromHours(36 - hoursIntoCycle));
+        game.ReachMenu();
+        Assert.Equal(1, LeaguePayments(game));
+        Assert.True(game.League.CompleteTime() > end);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("LAST_START_DATE_GLB"));
+    }
+
+    [Fact]
+    public void A_calendar_put_back_within_the_event_window_keeps_the_event_and_one_put_back_a_day_ends_it()
+    {
+        using var game = TestGame.InEvent();
+        game.Event.GameCompleted(10);
+
+        game.Relaunch(-3 * _hour);
+        game.RunUntil(game.IsOnMenu);
+        Assert.False(WindowManager.Instance.IsOpend<EventCompleteScreen>() || game.Event.Enabled());
+        game.Event.GameCompleted(10);
+        game.Relaunch(3 * _hour);
+        game.RunUntil(game.IsOnMenu);
+        Assert.False(WindowManager.Instance.IsOpend<EventCompleteScreen>());
+        Assert.Equal((10, true), (Points(game), game.Event.Enabled()));
+
+        game.Relaunch(-_day);
+        game.RunUntil(game.IsOnMenu);
+        Assert.Equal(0, Points(game));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_START_DATE' lies further ahead"));
+    }
+
+    [Theory]
+    [InlineData("LAST_START_DATE_GLB", -1L)]
+    [InlineData("LAST_START_DATE_GLB", 1_000L)]
+    [InlineData("LAST_START_DATE", -1L)]
+    public void A_start_earlier_than_the_game_could_have_written_is_damage_that_counts_as_now(string key, long stored)
+    {
+        using var game = TestGame.InEvent().PlayLeagueRuns(1, place: 0, boost: 3);
+        game.Event.GameCompleted(10);
+        float coins = game.TotalCoins;
+
+        PrefsPro.Set(key, stored);
+        game.Relaunch(_hour);
+        game.RunUntil(game.IsOnMenu);
+        Assert.False(WindowManager.Instance.IsOpend<GlobalLeaderBoardCompleteScreen>() || WindowManager.Instance.IsOpend<EventCompleteScreen>());
+        Assert.Equal((coins, 10f), (game.TotalCoins, game.Currency(CurrencyType.TotalEventPoints).Count));
+        Assert.True(File.Exists(PrefsPro.Patch(key) + ".damaged"));
+        Assert.Single(game.Logged, entry => entry.Message.Contains($"'{key}' was lost"));
+        Assert.True(game.ReachMenu().CanTap("League"));
+    }
+
     [Fact]
     public void A_calendar_put_back_a_day_and_forth_pays_no_day_twice()
     {
@@ -166,6 +233,10 @@ public sealed class SavedTimeJourneys
         game.ReachMenu();
         Assert.Equal(reminders, Reminders);
     }
+
+    static float Points(TestGame game) => game.Currency(CurrencyType.TotalEventPoints).Count;
+
+    static int LeaguePayments(TestGame game) => game.Logged.Count(entry => entry.Message == $"[WindowManager] Show {nameof(GlobalLeaderBoardCompleteScreen)}");
 
     static Notification[] Reminders => [.. ((DesktopNotifications)Outside.Notifications).Scheduled];
 

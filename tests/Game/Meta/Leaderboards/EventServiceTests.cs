@@ -34,6 +34,8 @@ public sealed class EventServiceTests : IDisposable
     {
         _game.Calendar.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(5.5), null, null);
         At(now);
+        // As on a new device: the launch's event would otherwise lie ahead of the earlier rows' clock, and wait for it.
+        Saved.Set("LAST_START_DATE", 0L);
         var service = Unlocked();
         Assert.Equal((start.StringToUnixTimeToday(), enabled), (service.StartTime(), service.Enabled()));
     }

@@ -29,7 +29,7 @@ public sealed partial class EventLeaderBoardService
     /// <summary>The best place for which coins were offered.</summary>
     readonly AutoSaver<int> _bestPlayerPlace = new("BEST_PLAYER_PLACE", 0, Places.Contains);
 
-    readonly AutoSaver<long> _lastStartDate = new("LAST_START_DATE");
+    readonly AutoSaver<long> _lastStartDate = new("LAST_START_DATE", 0, SavedTime.IsPlausible);
     readonly AutoSaver<int> _totalSessionsCount = new("TOTAL_SESSIONS_COUNT", 0, Counts.IsValid);
     readonly AutoSaver<int> _sessionsCount = new("SESSIONS_COUNT", 0, Counts.IsValid);
     readonly AutoSaver<bool> _startScreenShown = new("SHOWN_START");
@@ -39,9 +39,10 @@ public sealed partial class EventLeaderBoardService
 
     public EventLeaderBoardService()
     {
-        // A lost start counts as that of the current window, so that the standing is kept. One ahead of the clock
-        // needs no such care: any start but the current window's ends the stored event.
+        // A lost start counts as that of the current window, so that the standing is kept. One further ahead than a
+        // window counts as now, which ends the stored event; one nearer waits for its window (see IsAhead).
         _lastStartDate.CountLostAsNow(StartTime());
+        _lastStartDate.CountFarAheadAsNow(Now(), settings.LongestWindow);
         if (_bots.Count < ListSize)
             _bots.Refill(ListSize);
 
@@ -77,7 +78,7 @@ public sealed partial class EventLeaderBoardService
 
     public long TimeToRefresh() => CompleteTime() - Now();
 
-    public bool Enabled() => _totalSessionsCount.value >= RunsToUnlock && StartTime() <= Now() && Now() <= CompleteTime();
+    public bool Enabled() => _totalSessionsCount.value >= RunsToUnlock && _lastStartDate.value <= Now() && StartTime() <= Now() && Now() <= CompleteTime();
 
     public EventLeaderBoardXRate? GetXRate(int itemCount) => settings.xRate.Where(entry => entry.threshold <= itemCount).MaxBy(entry => entry.threshold);
 
@@ -85,7 +86,13 @@ public sealed partial class EventLeaderBoardService
 
     public int GetReward(int place) => settings.rewards.AtSafe(place - 1);
 
-    public bool NeedReset() => Now() >= CompleteTime() || _lastStartDate.value != StartTime();
+    public bool NeedReset() => !IsAhead() && (Now() >= CompleteTime() || _lastStartDate.value != StartTime());
+
+    /// <summary>
+    /// The stored event starts later, by no more than a window: the calendar was put back. It is neither ended nor
+    /// started until its window comes, so a calendar put back and forth ends no event twice.
+    /// </summary>
+    bool IsAhead() => _lastStartDate.value > Now() && !SavedTime.IsFarAhead(_lastStartDate.value, Now(), settings.LongestWindow);
 
     public bool TryReset(bool showCompleteScreen)
     {

@@ -46,6 +46,9 @@ public sealed record EventLeaderBoardSettings
     /// <summary>The same on every launch and every device. The draw can give its upper bound, which means the last theme.</summary>
     public EventLeaderBoardConfig ThemeOf(long startDate) => events.AtSafe(RandomTools.RangeDeterministic($"{startDate}", 0, events.Count))!;
 
+    /// <summary>In seconds: how long the longest window lasts.</summary>
+    public long LongestWindow => timeLimits.Max(window => window.End - window.Start);
+
     /// <summary>The window that is open, or else today's next, or else today's first.</summary>
     public EventLeaderBoardTime WindowAt(long now)
     {

@@ -27,7 +27,14 @@ public sealed class OpenEventLeaderBoardButton : BlobButton
         if (service.TimeToRefresh() is > 0 and var seconds)
             connections += timeToCompleteText.StartRefreshTimer(seconds, () => EndEvent(service));
         connections += playerPlaceText.SetTextReactive(service.PlayerPlace, place => $"#{place}");
-        connections += this.Subscribe(() => service.ShowLeaderBoard());
+        // The calendar can pass the end before the countdown's next frame sees it: a tap then ends the event, not nothing.
+        connections += this.Subscribe(() =>
+        {
+            if (service.Enabled())
+                service.ShowLeaderBoard();
+            else
+                EndEvent(service);
+        });
         pointIcon.Sprite = service.CurrentEvent.currencyIcon;
         view.SetActive(service.Enabled());
     }

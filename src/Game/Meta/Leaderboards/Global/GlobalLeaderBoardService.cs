@@ -27,7 +27,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
     static readonly ValidRange<int> Places = new(0, ListSize + 1);
 
     readonly AutoSaver<int> _currentPoints = new("CURRENT_POINTS_GLB", 0, Counts.IsValid);
-    readonly AutoSaver<long> _lastStartDate = new("LAST_START_DATE_GLB");
+    readonly AutoSaver<long> _lastStartDate = new("LAST_START_DATE_GLB", 0, SavedTime.IsPlausible);
     readonly AutoSaverList<PlayerEventInfo> _bots = new("BOTS_GLB", PlayerEventInfo.IsSound);
 
     /// <summary>The place at which the board was last opened.</summary>
@@ -46,10 +46,16 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
 
     public GlobalLeaderBoardService()
     {
-        // A lost start of a cycle that has paid came in its rest, which then counts as over.
-        if (_lastStartDate.CountLostAsNow(Time.UnixSeconds) && _rewardCollected.value)
-            Refresh();
-        _lastStartDate.CountFarAheadAsNow(Time.UnixSeconds, TimeSpan.SecondsPerHour * (settings.activityDuration + settings.restDuration));
+        // A start that counts as now, lost or too far ahead, of a cycle that has paid came in its rest, which then counts as
+        // over: the cycle from now must be able to pay. So does a missing one, which a kill just after a damaged start was
+        // set aside leaves. In one group, so that a kill can't leave the paid cycle's flag on a start that counts as now.
+        using (DataFolder.Group())
+        {
+            long now = Time.UnixSeconds;
+            bool countsAsNow = _lastStartDate.CountLostAsNow(now) || _lastStartDate.CountFarAheadAsNow(now, CycleLength);
+            if ((countsAsNow || _lastStartDate.value == 0) && _rewardCollected.value)
+                Refresh();
+        }
         // Read before the first cycle starts, so that a new player meets the board after their first run.
         _enabled.value = IsEnabled();
         if (_lastStartDate.value == 0)
@@ -71,6 +77,9 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
     public IReadOnlyReactive<bool> NotificationEnabled => _notificationEnabled;
 
     public int PromotionZonePosition => GetStartTier().promotioneZone;
+
+    /// <summary>In seconds: the active and the rest hours.</summary>
+    long CycleLength => TimeSpan.SecondsPerHour * (settings.activityDuration + settings.restDuration);
 
     public static long Now() => Time.UnixSeconds + (long)(TimeSpan.SecondsPerMinute * DebugOptions.Current.SkipTimeMinutes);
 

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The menu's way into the league, with the player's tier and the time left. It completes the cycle when that runs out.</summary>
+/// <summary>The menu's way into the league, with the player's tier and the time left by the calendar. It completes the cycle when that runs out.</summary>
 public sealed class OpenGlobalLeaderBoardButton : BlobButton
 {
     const float ServicePollInterval = 1;
@@ -29,17 +29,26 @@ public sealed class OpenGlobalLeaderBoardButton : BlobButton
             return;
         }
 
-        connections += timeToCompleteText.StartRefreshTimer(service.TimeToRefresh(), () =>
+        connections += timeToCompleteText.StartRefreshTimer(service.TimeToRefresh(), End);
+        // The calendar can pass the end before the countdown's next frame sees it: a tap then ends the cycle, not nothing.
+        connections += this.Subscribe(() =>
         {
-            view.SetActive(false);
-            service.TryComplete();
+            if (service.IsEnabled())
+                service.ShowLeaderBoard(onClose: ShowTier);
+            else
+                End();
         });
-        connections += this.Subscribe(() => service.ShowLeaderBoard(onClose: ShowTier));
         // A cycle paid in its last seconds stays enabled, though its board no longer opens.
         connections += service.Enabled.SubscribeAndInvoke(enabled => view.SetActive(enabled && service.IsEnabled()));
         connections += service.NotificationEnabled.SubscribeAndInvoke(notificationView.SetActive);
         ShowTier();
 
         void ShowTier() => service.GetCurrentTier().ShowOn(tierIcon, tierText);
+
+        void End()
+        {
+            view.SetActive(false);
+            service.TryComplete();
+        }
     }
 }
