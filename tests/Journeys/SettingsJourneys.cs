@@ -10,10 +10,15 @@ public sealed class SettingsJourneys
         Assert.False(Controllers.MyInput.CanInput);
         game.TapWhenReady("Sound");
         Assert.Equal((false, false, false), (App.SystemSettings.IsSounds, App.SystemSettings.IsMusic, game.IsShown("Sound/Check")));
+        Assert.Equal((false, true), (game.IsShown("Sound/Sound on"), game.IsShown("Sound/Sound off")));
 
         game.Relaunch();
         game.ReachMenu().Tap("Settings").Run(0.5);
         Assert.Equal((false, true), (game.IsShown("Sound/Check"), game.IsShown("Vibration/Check")));
+        Assert.Equal((false, true), (game.IsShown("Sound/Sound on"), game.IsShown("Sound/Sound off")));
+        game.Tap("Sound");
+        Assert.Equal((true, true, false), (game.IsShown("Sound/Check"), game.IsShown("Sound/Sound on"), game.IsShown("Sound/Sound off")));
+        game.Tap("Sound");
         game.Tap("Vibration");
         Assert.Equal((false, false), (App.SystemSettings.IsVibra, game.IsShown("Vibration/Check")));
 

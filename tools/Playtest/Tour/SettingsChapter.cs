@@ -15,6 +15,8 @@ sealed class SettingsChapter : IChapter
         using var game = TestGame.NewPlayerIn("de-DE");
         game.TapWhenReady("Accept").TapWhenReady("Reject all").ReachMenu().Tap("Settings").TapWhenReady("Vibration").Run(1);
         tour.Photograph("settings");
+        game.Tap("Sound").Run(0.5);
+        tour.Photograph("settings-sound-off");
     }
 
     static void WalkTutorial(Tour tour)
