@@ -17,6 +17,10 @@ sealed class SettingsChapter : IChapter
         tour.Photograph("settings");
         game.Tap("Sound").Run(0.5);
         tour.Photograph("settings-sound-off");
+        game.Tap("Terms and privacy").Run(1);
+        tour.Photograph("settings-terms");
+        game.Press(Key.Escape).Run(1);
+        tour.Photograph("settings-terms-escaped");
     }
 
     static void WalkTutorial(Tour tour)
