@@ -32,7 +32,11 @@ public sealed class UserConsentContext(Version? version)
     public bool GdprEverAnswered => Preferences.HasKey(PrefsConsentKey);
     public bool AttEverAnswered => Preferences.HasKey(PrefsAttKey);
 
-    /// <summary>Whether the form was answered in the last 30 days. An unreadable time is dropped, so that the form is asked again.</summary>
+    /// <summary>
+    /// Whether the form was answered in the last 30 days. An unreadable time is dropped, so that the form is asked again.
+    /// A time ahead of the clock by up to 30 days is kept, so that a calendar put back and forth doesn't ask twice; one
+    /// further ahead counts as now, so that the form isn't held off for much longer than 30 days.
+    /// </summary>
     public bool CmpEverShown
     {
         get
@@ -40,11 +44,11 @@ public sealed class UserConsentContext(Version? version)
             string stored = Preferences.GetString(PrefsCmpKey);
             if (DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var answered))
             {
-                // Stored under a calendar that was set ahead: it counts as now, so that the form isn't held off for longer than its period.
-                if (answered > Time.UtcNow)
+                if (answered - Time.UtcNow > _answerLifetime)
                 {
-                    UserConsentManager.LogWarning($"'{PrefsCmpKey}' lies ahead of the clock, so it counts as now.");
+                    UserConsentManager.LogWarning($"'{PrefsCmpKey}' lies further ahead of the clock than 30 days, so it counts as now.");
                     SetCmpAnswered();
+                    answered = Time.UtcNow;
                 }
                 return Time.UtcNow - answered < _answerLifetime;
             }

@@ -55,6 +55,7 @@ public static class MainScene
             Overlays.Windows.Build(),
             Overlays.OfflineNotice(),
             Overlays.LinkNotice(),
+            Overlays.SaveNotice(),
             Overlays.Curtain()));
     }
 

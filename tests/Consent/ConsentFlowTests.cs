@@ -57,6 +57,21 @@ public sealed class ConsentFlowTests : IDisposable
         AssertLogged("Result from provider is Obtained", Granted);
     }
 
+    [Fact]
+    public void A_calendar_put_back_and_forth_neither_asks_twice_nor_holds_the_form_off_past_thirty_days()
+    {
+        Launch("de-AT");
+        Answer("Accept", "Accept all");
+
+        Launch("de-AT", daysLater: -20);
+        Answer();
+        Launch("de-AT", daysLater: 45);
+        Answer();
+
+        Launch("de-AT", daysLater: 5);
+        Answer("Accept all");
+    }
+
     [Theory]
     [InlineData("de-AT", "DE", "AT")]
     [InlineData("pt-BR", "PT", "BR")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pexo.Steps;
 
 namespace Rumblock.Tests;
@@ -51,6 +52,21 @@ public sealed class SettingsAndContextTests : IDisposable
 
         _host.Relaunch(after: TimeSpan.FromDays(30));
         Assert.False(new UserConsentContext(null).CmpEverShown);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(30, false)]
+    [InlineData(31, true)]
+    public void An_answer_ahead_of_the_clock_by_no_more_than_thirty_days_keeps_its_time(int daysBack, bool countsAsNow)
+    {
+        new UserConsentContext(null).SetCmpAnswered();
+        string answered = Preferences.GetString("conscmp");
+        _host.Relaunch(after: -TimeSpan.FromDays(daysBack));
+
+        Assert.True(new UserConsentContext(null).CmpEverShown);
+        Assert.Equal(countsAsNow ? Time.UtcNow.ToString(CultureInfo.InvariantCulture) : answered, Preferences.GetString("conscmp"));
+        Assert.Equal(countsAsNow ? 1 : 0, _host.Logged.Count(entry => entry.Message.Contains("'conscmp'")));
     }
 
     [Fact]

@@ -25,7 +25,8 @@ sealed class GameProcess : IDisposable
 
     /// <param name="environment">Variables of its own, over the ones that every game gets.</param>
     /// <param name="redirections">What a shell does to the game's standard streams before it starts.</param>
-    public GameProcess(VirtualDisplay? display, IDictionary<string, string?> environment, string[] arguments, string redirections = "")
+    /// <param name="launcher">A command that prepares the game's surroundings and then runs the command line that follows it.</param>
+    public GameProcess(VirtualDisplay? display, IDictionary<string, string?> environment, string[] arguments, string redirections = "", string[]? launcher = null)
     {
         _display = display;
         string game = Path.Combine(AppContext.BaseDirectory, "Rumblock.dll");
@@ -33,6 +34,7 @@ sealed class GameProcess : IDisposable
         if (redirections != "")
             _logFile = arguments.SkipWhile(argument => argument != "--data-dir").Skip(1).Select(folder => Path.Combine(folder, "rumblock.log")).FirstOrDefault();
         string[] command = redirections == "" ? ["dotnet", game, .. arguments] : ["sh", "-c", $"exec dotnet \"$0\" \"$@\" {redirections}", game, .. arguments];
+        command = [.. launcher ?? [], .. command];
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,

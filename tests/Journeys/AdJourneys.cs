@@ -44,6 +44,48 @@ public sealed class AdJourneys
         Assert.False(game.IsShown("RVBonusesScreen/Offer"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_offer_that_comes_due_while_another_window_is_open_waits_until_it_has_closed(bool offersStopMeanwhile)
+    {
+        using var game = InRunWithQuickOffers().RunOutOfAds();
+        List<string> openBelow = [];
+        using var watch = WindowManager.Instance.WaitWindow<RVBonusesScreen>(offer =>
+            openBelow.AddRange(WindowManager.Instance.GetOpenedWindow<WindowBase>(window => window != offer) is { } other ? [other.SceneObject.Name] : []));
+        TapOffer(game);
+        Assert.True(WindowManager.Instance.IsOpend<MessageScreen>());
+
+        // The first offer runs out after 2 s, and the next would have come 1 s later.
+        game.Run(6);
+        Assert.False(IsOffering);
+        if (offersStopMeanwhile)
+        {
+            Controllers.Level.StopRVBonuses();
+            game.Tap("MessageScreen/Close").Run(4);
+            Assert.False(IsOffering);
+        }
+        else
+        {
+            game.Tap("MessageScreen/Close").RunUntil(() => IsOffering, limit: 2);
+        }
+        Assert.Empty(openBelow);
+    }
+
+    [Fact]
+    public void An_offer_that_opened_just_before_the_power_up_stays_hidden_behind_it()
+    {
+        using var game = InRunWithQuickOffers();
+        // The power up comes 1 s after the tap, and the offer in that second.
+        game.Tap("Bonuses offer").RunUntil(() => IsOffering);
+        game.RunUntil(() => game.IsShown("Play panel/Offer/Popup"), limit: 2);
+        Assert.False(game.IsShown("RVBonusesScreen/Offer"));
+
+        game.TapWhenReady("No thanks").RunUntil(() => Time.Scale == 1, limit: 2);
+        game.Frame();
+        Assert.True(game.IsShown("RVBonusesScreen/Offer"));
+    }
+
     [Fact]
     public void Starting_bigger_takes_a_whole_ad_and_lasts_one_run()
     {

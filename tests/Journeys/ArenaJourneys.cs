@@ -25,6 +25,22 @@ public class ArenaJourneys
     }
 
     [Fact]
+    public void The_bots_counter_is_seen_only_with_its_number_from_the_first_frame_of_a_run()
+    {
+        using var game = TestGame.AtMenu(seed: 2);
+        var counts = new List<string>();
+        game.TapWhenReady("Play").RunUntil(() =>
+        {
+            if (ScriptedInput.Widgets("Play panel/Bots counter").SingleOrDefault() is { } counter && counter.GetComponentsInChildren<Graphic>().Count > 0)
+                counts.Add(counter.GetComponentsInChildren<Label>().SingleOrDefault()?.Text ?? "");
+            return game.Bots.Count() == 6;
+        });
+
+        Assert.DoesNotContain("", counts);
+        Assert.Equal("6", counts[^1]);
+    }
+
+    [Fact]
     public void The_keys_steer_too()
     {
         using var game = TestGame.InRun();

@@ -69,10 +69,11 @@ public sealed class EndOfRunJourneys
         var areas = column.Select(name => Areas.Of(ScriptedInput.Widgets($"Lose panel/{name}").Single())).ToArray();
         var gaps = areas.Zip(areas[1..], (above, below) => above.Min.Y - below.Max.Y);
         float middle = (areas[0].Max.Y + areas[^1].Min.Y) / 2;
+        var league = Areas.Of(ScriptedInput.Widgets("Lose panel/League points").Single());
 
-        // The league's points hang into the first gap.
         Assert.All(gaps, gap => Assert.InRange(gap, 0, 60));
         Assert.InRange(middle, Screen.Height * 0.4f, Screen.Height * 0.6f);
+        Assert.DoesNotContain(areas, area => Areas.Overlap(area, league));
     }
 
     [Theory]

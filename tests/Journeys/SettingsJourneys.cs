@@ -28,6 +28,20 @@ public sealed class SettingsJourneys
         Assert.True(game.CanTap("Play"));
     }
 
+    [Fact]
+    public void The_terms_reopened_over_the_menu_keep_their_footnote_clear_of_the_tabs_and_the_card()
+    {
+        using var game = TestGame.AtMenu();
+        game.Tap("Settings").TapWhenReady("Terms and privacy").RunUntil(() => game.CanTap("Accept"), limit: 2);
+        game.Run(1);
+
+        string version = $"{Application.Name} {Application.Version}";
+        var footnote = Areas.Of(ScriptedInput.Widgets().Single(widget => widget.GetComponent<Label>()?.Text == version));
+        var tabs = Areas.Of(ScriptedInput.Widgets("Hub/Tabs").Single());
+        var card = Areas.Of(ScriptedInput.Widgets("Terms/Stage/Card").Single());
+        Assert.False(Areas.Overlap(footnote, tabs) || Areas.Overlap(footnote, card));
+    }
+
     [Theory]
     [InlineData("en-US", false)]
     [InlineData("de-DE", true)]

@@ -5,7 +5,7 @@ namespace Rumblock.Content;
 /// <summary>The layout of the terms and privacy dialog, the first thing a new player sees.</summary>
 static class TermsDialog
 {
-    const float TextSize = 23, TextHeight = 136;
+    const float TextSize = 23, TextHeight = 136, FootnoteGap = 14;
 
     /// <param name="hindiText">Laid out in pieces, on either side of the company's name.</param>
     public static GDPRWindowController Build(string hindiText, DevanagariFont? hindiFont = null)
@@ -18,7 +18,8 @@ static class TermsDialog
             Column(10, Link("Terms of use", out var terms, out var termsText), Link("Privacy policy", out var privacy, out var privacyText)),
             UngatedButton("Accept", Theme.Green, InnerWidth, 84, Caption("", InnerWidth, 84).Get(out Label acceptText), out var accept));
 
-        var root = Overlay(card).With(Text($"{Application.Name} {Application.Version}", 17, 300).At(Anchor.Bottom, 0, 14).Get(out Label footnote));
+        // The footnote keeps under the card, since the screen's edge may hold the menu's tabs, dimmed.
+        var root = Overlay(Column(FootnoteGap, card, Text($"{Application.Name} {Application.Version}", 17, 300).Named("Footnote").Get(out Label footnote)));
         return root.Add(new GDPRWindowController
         {
             canvasGroup = root.Add<CanvasGroup>(),

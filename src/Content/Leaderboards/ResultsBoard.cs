@@ -6,16 +6,20 @@ namespace Rumblock.Content;
 static class ResultsBoard
 {
     const float RowHeight = 64, Gap = 10;
+
+    /// <summary>As high as the run's coins beside it.</summary>
+    public const float PointsHeight = 50;
     const int Rows = 4;
 
-    public static SceneObject Card()
+    /// <param name="leaguePoints">The league's points for the place, which the board shows while the league runs; it goes wherever the panel has room.</param>
+    public static SceneObject Card(out SceneObject leaguePoints)
     {
         var board = new FinishLeaderBoard { itemPrefab = new("Result row", ResultRow) };
         board.container = Box("Rows", RowWidth, Rows * (RowHeight + Gap) - Gap).Having(new StackLayout { Vertical = true, Gap = Gap }).Transform;
-        board.globalPointsView = Plate(Theme.Blue, 226, 46, 23).Named("League points").At(Anchor.Bottom, 0, -26).Having(new IgnoreLayout()).With(
+        board.globalPointsView = leaguePoints = Plate(Theme.Blue, 226, PointsHeight, PointsHeight / 2).Named("League points").With(
             // The trophy leads, so that a longer number has room at the end instead of running into it.
             Row(4, Icon("trophy", 34), Text("League +", 22, 92, align: TextAlign.Right), Text("", 22, 50, align: TextAlign.Left).Named("Points").Get(out board.globalPoints)).At(0, 1));
-        return Kit.Card("Results", board.container.SceneObject).With(board.globalPointsView).Named("Results").Having(board);
+        return Kit.Card("Results", board.container.SceneObject).Named("Results").Having(board);
     }
 
     static FinishLeaderboardItem ResultRow()

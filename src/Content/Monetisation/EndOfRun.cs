@@ -3,8 +3,8 @@ namespace Rumblock.Content;
 /// <summary>The panels that follow a death, and the window that could stand in for the last of them.</summary>
 static class EndOfRun
 {
-    /// <summary>Room under a card for the league's points that hang from it.</summary>
-    const float ResultsGap = 45;
+    /// <summary>Between a card and the takings under it.</summary>
+    const float ResultsGap = 24;
 
     /// <summary>Where the middle of a column of results stands, from the screen's middle: a little low, for the counter at the top.</summary>
     const float ResultsMiddle = -45;
@@ -35,7 +35,7 @@ static class EndOfRun
         var panel = new LosePanel();
         return Sheet("Lose panel").Hidden().With(
             Dim(),
-            Stage(Column(ResultsGap, ResultsBoard.Card(), Takings(out panel._multiplyView, out panel._multiplyButton, out panel._nextButton)).At(0, ResultsMiddle)),
+            Stage(Column(ResultsGap, ResultsBoard.Card(out var leaguePoints), Takings(out panel._multiplyView, out panel._multiplyButton, out panel._nextButton, leaguePoints)).At(0, ResultsMiddle)),
             Counter(data[CurrencyType.TotalCoins]).At(Anchor.TopRight, 16, 22)).Add(panel);
     }
 
@@ -57,16 +57,18 @@ static class EndOfRun
     /// The run's coins, the offer to multiply them, and the way out, in a column that closes up when a run without
     /// coins has no offer, or once the offer is taken.
     /// </summary>
-    static SceneObject Takings(out MultiplyView needle, out BlobButton multiply, out BlobButton next)
+    /// <param name="besideCoins">Another gain of the run, such as the league's points, shown in a row with the coins.</param>
+    static SceneObject Takings(out MultiplyView needle, out BlobButton multiply, out BlobButton next, SceneObject? besideCoins = null)
     {
         needle = NeedleGauge.Build();
         var button = AdButton("Multiply", out var adButton, 330, 84, trailing: Icons.Coin);
         button.Having(new RunCoinsLabel { _label = adButton._priceText, _prefix = "Get ", _needle = needle });
         multiply = adButton;
 
-        var earned = Plate(Theme.Navy, 190, 50, 25).Named("Earned").With(Icon(Icons.Coin, 54).At(Anchor.Left, -4), Text("", 30, 120, Theme.Gold).At(20, 1).Get(out Label coins));
+        var earned = Plate(Theme.Navy, 190, ResultsBoard.PointsHeight, ResultsBoard.PointsHeight / 2).Named("Earned").With(Icon(Icons.Coin, 54).At(Anchor.Left, -4), Text("", 30, 120, Theme.Gold).At(20, 1).Get(out Label coins));
+        earned.Having(new RunCoinsLabel { _label = coins, _prefix = "+" });
         return Column(12,
-            earned.Having(new RunCoinsLabel { _label = coins, _prefix = "+" }),
+            besideCoins == null ? earned : Row(12, besideCoins, earned).Named("Gains"),
             needle.SceneObject,
             button,
             Button("Next", Tone.Decline, out next, 200, 64).Having(new Shortcut(Key.Escape))).Named("Takings");

@@ -46,6 +46,7 @@ public class HeadlessHost(int seed = 1) : IDisposable
         Quit();
         _buildScene = buildScene;
         _loop = new(new(DataFolder, Platform, Calendar, seed + 7919 * _launches++, Record) { PixelWidth = PixelSize.Width, PixelHeight = PixelSize.Height });
+        Engine.DataFolder.DiskFull = DiskFull;
         buildScene?.Invoke();
         ThrowUnhandled();
     }
@@ -66,6 +67,13 @@ public class HeadlessHost(int seed = 1) : IDisposable
 
     /// <summary>Whether the file layer has refused a step since <see cref="StopFilesAfter"/>.</summary>
     public bool FilesStopped => Engine.DataFolder.Stopped;
+
+    /// <summary>Every file written fails as on a full disk, in this launch and the next ones, until it is set back.</summary>
+    public bool DiskFull
+    {
+        get;
+        set => field = Engine.DataFolder.DiskFull = value;
+    }
 
     public void Quit()
     {

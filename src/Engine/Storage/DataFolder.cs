@@ -25,6 +25,18 @@ public static class DataFolder
     /// <summary>Whether the file layer has refused a step since <see cref="StepsBeforeStop"/> was set.</summary>
     internal static bool Stopped { get; private set; }
 
+    /// <summary>For tests: every file written fails as on a full disk, while renames and deletions still work.</summary>
+    internal static bool DiskFull { get; set; }
+
+    /// <summary>Raised for each save that fails, as on a full disk: a write outside a group, or a whole group.</summary>
+    public static event Action? SaveFailed;
+
+    /// <summary>Raised for the first save that works after one has failed.</summary>
+    public static event Action? SavingRecovered;
+
+    /// <summary>Whether the last save failed.</summary>
+    public static bool SavesFailing { get; private set; }
+
     public static string Root
     {
         get => field ?? throw new InvalidOperationException("The game isn't running.");
@@ -59,7 +71,7 @@ public static class DataFolder
         if (_group != null)
             _group[path] = content.ToArray();
         else
-            WriteThrough(path, content, durable: false);
+            WriteReported(path, content);
     }
 
     /// <summary>Like <see cref="Write"/>, but a failure such as a full disk is logged and the old file stays.</summary>
@@ -104,9 +116,7 @@ public static class DataFolder
     /// <summary>Moves a damaged file to a name that nothing reads or overwrites, and logs why.</summary>
     public static void SetAside(string name, string reason)
     {
-        string aside = name + DamagedSuffix;
-        for (int number = 2; Exists(aside); number++)
-            aside = $"{name}{DamagedSuffix}{number}";
+        string aside = AsideName(name);
         try
         {
             if (Step())
@@ -116,6 +126,34 @@ public static class DataFolder
         catch (Exception exception) when (IsFileError(exception))
         {
             Log.Error($"'{name}' is damaged ({reason}) and couldn't be set aside: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Like <see cref="SetAside"/>, but copies the file and leaves it in place, for a caller that writes its sound
+    /// values back at once: the disk then never lacks them. A file that can't be read is moved aside instead.
+    /// </summary>
+    public static void CopyAside(string name, string reason)
+    {
+        byte[] content;
+        try
+        {
+            content = ReadBytes(name);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            SetAside(name, reason);
+            return;
+        }
+        string aside = AsideName(name);
+        try
+        {
+            WriteThrough(PathOf(aside), content, durable: false);
+            Log.Error($"'{name}' is damaged and a copy was set aside as '{aside}': {reason}");
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"'{name}' is damaged ({reason}) and couldn't be copied aside: {exception.Message}");
         }
     }
 
@@ -150,6 +188,14 @@ public static class DataFolder
         {
             Log.Error($"Unfinished side files couldn't be removed: {exception.Message}");
         }
+    }
+
+    static string AsideName(string name)
+    {
+        string aside = name + DamagedSuffix;
+        for (int number = 2; Exists(aside); number++)
+            aside = $"{name}{DamagedSuffix}{number}";
+        return aside;
     }
 
     static bool Pending(string path, out byte[]? content)
@@ -192,8 +238,11 @@ public static class DataFolder
             foreach (string path in writes.Keys)
                 TryDelete(path + SideFileSuffix);
             Log.Error($"Couldn't save {string.Join(", ", names.Written.Concat(names.Deleted).Select(name => $"'{name}'"))}: {exception.Message}");
+            Report(saved: false);
             return;
         }
+        // With its record in place the group is kept, even if the renames are cut short.
+        Report(saved: true);
         try
         {
             Finish(names, record);
@@ -227,12 +276,36 @@ public static class DataFolder
             if (write.Value == null)
                 Delete(Path.GetRelativePath(Root, write.Key));
             else
-                WriteThrough(write.Key, write.Value, durable: false);
+                WriteReported(write.Key, write.Value);
         }
         catch (Exception exception) when (IsFileError(exception))
         {
             Log.Error($"Couldn't save '{Path.GetRelativePath(Root, write.Key)}': {exception.Message}");
         }
+    }
+
+    static void WriteReported(string path, ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            WriteThrough(path, content, durable: false);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Report(saved: false);
+            throw;
+        }
+        Report(saved: true);
+    }
+
+    static void Report(bool saved)
+    {
+        bool recovered = saved && SavesFailing;
+        SavesFailing = !saved;
+        if (!saved)
+            Log.Guard(SaveFailed);
+        else if (recovered)
+            Log.Guard(SavingRecovered);
     }
 
     static void WriteThrough(string path, ReadOnlySpan<byte> content, bool durable)
@@ -251,6 +324,8 @@ public static class DataFolder
         try
         {
             using var file = new FileStream(sideFile, FileMode.Create, FileAccess.Write, FileShare.None);
+            if (DiskFull)
+                throw new IOException($"No space left on device : '{sideFile}'");
             file.Write(content);
             file.Flush(flushToDisk: durable);
         }

@@ -39,18 +39,24 @@ public sealed class PreferenceFile
 
     public int GetInt(string key, int fallback = 0) => _entries.GetValueOrDefault(key).Int ?? fallback;
 
-    /// <summary>A stored value out of range is damage: the file is set aside, and the key is dropped and written no more.</summary>
+    /// <summary>
+    /// A stored value out of range is damage: a copy of the file is set aside, and the file is written again at once
+    /// without the key, so that the disk holds every sound value at every instant.
+    /// </summary>
     public int GetInt(string key, int fallback, ValidRange<int> range)
     {
         int value = GetInt(key, fallback);
         if (range.Contains(value) || !HasKey(key))
             return value;
         string reason = $"'{key}' holds {value}, out of range.";
-        if (DataFolder.Exists(_name))
-            DataFolder.SetAside(_name, reason);
+        bool stored = DataFolder.Exists(_name);
+        if (stored)
+            DataFolder.CopyAside(_name, reason);
         else
             Log.Error(reason);
         DeleteKey(key);
+        if (stored)
+            Save();
         return fallback;
     }
 

@@ -50,7 +50,10 @@ public sealed class Initializing : ConnectableBehaviour
     protected override void OnStart()
     {
         UserConsentManager.Instance.StartFlow(OnConsentFinished, isGpp: false);
-        ServiceLocator.RegisterSingleton(Controllers.EventLeaderBoardService = new());
+        // Each service that counts a damaged saved time as now is made in one change, so that a kill can't leave the
+        // stored default without the now that replaces it.
+        using (DataFolder.Group())
+            ServiceLocator.RegisterSingleton(Controllers.EventLeaderBoardService = new());
     }
 
     static void ShowBanner()
@@ -98,13 +101,17 @@ public sealed class Initializing : ConnectableBehaviour
         await idle.InitializeAsync();
         popups.RegisterAction(idle, IdlePriority);
 
-        var daily = new DailyRewardService(clock);
+        DailyRewardService daily;
+        using (DataFolder.Group())
+            daily = new DailyRewardService(clock);
         await daily.InitializeAsync();
         popups.RegisterAction(daily, DailyPriority);
         ServiceLocator.RegisterSingleton(daily);
 
         ReportNotifications();
-        var league = new GlobalLeaderBoardService();
+        GlobalLeaderBoardService league;
+        using (DataFolder.Group())
+            league = new GlobalLeaderBoardService();
         ServiceLocator.RegisterSingleton(league);
         popups.RegisterAction(league, LeaguePriority);
         popups.Run();

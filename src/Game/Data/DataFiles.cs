@@ -16,8 +16,10 @@ static class DataFiles
         try
         {
             var stored = JsonFields.Read<Dictionary<string, T?>>(DataFolder.ReadText(Name<T>(id))) ?? throw new JsonException("It is empty.");
-            if (stored.TryGetValue(id, out var found))
-                record = found?.IsSound() == true ? found : throw new JsonException("Its values are impossible or out of range.");
+            // A file holds one record, under its own key: one under any other is not this record.
+            if (!stored.TryGetValue(id, out var found))
+                throw new JsonException($"It holds no record under '{id}'.");
+            record = found?.IsSound() == true ? found : throw new JsonException("Its values are impossible or out of range.");
             return true;
         }
         catch (Exception exception) when (exception is JsonException || DataFolder.IsFileError(exception))

@@ -17,12 +17,16 @@ public sealed class ItemsSetSO
     public List<int> UnlockedItems => _shopItemsData.Unlocked;
     public bool AllUnlocked => GetLockedIDs().Count == 0;
 
+    /// <summary>A stored state that wears no item of the set, or owns none, gets the first start item back, owned and worn.</summary>
     public void Init()
     {
         var start = new ShopItemsData().Init(this);
-        DataManager.LoadObject(ref _shopItemsData, DataKey, start);
-        if (GetItem(SelectedItem) == null)
-            _shopItemsData.Selected = UnlockedItems.FirstOrDefault(id => GetItem(id) != null, start.Selected);
+        if (DataManager.LoadObject(ref _shopItemsData, DataKey, start) && (GetItem(SelectedItem) == null || !UnlockedItems.Exists(id => GetItem(id) != null)))
+        {
+            Log.Warning($"'{DataFiles.Name<ShopItemsData>(DataKey)}' wears item {SelectedItem} and owns [{string.Join(", ", UnlockedItems)}], so item {start.Selected} is given back.");
+            UnlockedItems.AddIfNotContains(start.Selected);
+            _shopItemsData.Selected = start.Selected;
+        }
         Save();
     }
 

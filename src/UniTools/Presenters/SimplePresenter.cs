@@ -1,6 +1,6 @@
 namespace UniTools;
 
-/// <summary>Shows a number of identical views.</summary>
+/// <summary>Shows a number of identical views: one more than its count, so that a count of 0 still shows one and only a negative count shows none.</summary>
 public sealed class SimplePresenter<TView> : IDisposable where TView : Component
 {
     public List<TView> views = [];
@@ -9,7 +9,7 @@ public sealed class SimplePresenter<TView> : IDisposable where TView : Component
     {
         views = container.SceneObject.GetComponentsInChildren<TView>().FindAll(view => view.GetComponent<PresenterIgnore>() == null);
         views.ForEach(view => view.SetActive(false));
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i <= count; i++)
         {
             if (i == views.Count)
                 views.Add(template.Instantiate(container));

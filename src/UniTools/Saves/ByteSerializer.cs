@@ -16,4 +16,10 @@ public static class ByteSerializer
     /// <summary>No bytes, or a stream of another type, give the type's default.</summary>
     /// <exception cref="SerializationException">The bytes aren't a sound stream.</exception>
     public static T? ByteArrayTo<T>(byte[]? arrBytes) => arrBytes is { Length: > 0 } && NrbfReader.Read(arrBytes, typeof(T)) is T value ? value : default;
+
+    /// <summary>Like <see cref="ByteArrayTo"/>, but no bytes, or a stream of another type, are damage.</summary>
+    /// <exception cref="SerializationException">The bytes aren't a sound stream of a T.</exception>
+    public static T? ByteArrayToStored<T>(byte[] arrBytes) => arrBytes.Length == 0
+        ? throw new SerializationException("It is empty.")
+        : (T?)NrbfReader.Read(arrBytes, typeof(T), otherTypeIsDamage: true);
 }

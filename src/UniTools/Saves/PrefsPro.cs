@@ -41,20 +41,27 @@ public static class PrefsPro
     /// <summary>T's empty value when there is no file. A damaged file throws.</summary>
     public static T? Get<T>(string key, SaveLayer layer = SaveLayer.Default) => ByteSerializer.ByteArrayTo<T>(GetBytes(key, layer));
 
-    /// <summary>The fallback when there is no file, or when it is damaged and has been set aside.</summary>
+    /// <summary>The fallback when there is no file, or when it is damaged and has been set aside. A value of another type is damage.</summary>
     /// <param name="isValid">Tells whether a stored value can be used; one that can't counts as damage.</param>
-    public static T GetOrSetAside<T>(string key, T fallback, SaveLayer layer = SaveLayer.Default, Func<T, bool>? isValid = null)
+    /// <param name="writtenAtOnce">
+    /// The caller writes the key straight after: a damaged file then stays in place, with a copy set aside, until that
+    /// write replaces it, so that a kill in between finds it damaged again rather than missing.
+    /// </param>
+    public static T GetOrSetAside<T>(string key, T fallback, SaveLayer layer = SaveLayer.Default, Func<T, bool>? isValid = null, bool writtenAtOnce = false)
     {
         try
         {
-            if (!HasKey(key, layer))
+            if (GetBytes(key, layer) is not { } bytes)
                 return fallback;
-            var stored = Get<T>(key, layer)!;
+            var stored = ByteSerializer.ByteArrayToStored<T>(bytes)!;
             return isValid == null || isValid(stored) ? stored : throw new SerializationException("It holds a value out of range.");
         }
         catch (Exception exception) when (exception is CryptographicException or SerializationException || DataFolder.IsFileError(exception))
         {
-            DataFolder.SetAside(FileName(key, layer), $"{key}: {exception.Message}");
+            if (writtenAtOnce)
+                DataFolder.CopyAside(FileName(key, layer), $"{key}: {exception.Message}");
+            else
+                DataFolder.SetAside(FileName(key, layer), $"{key}: {exception.Message}");
             _setAside.Add(FileName(key, layer));
             return fallback;
         }

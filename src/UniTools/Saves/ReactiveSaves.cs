@@ -19,7 +19,7 @@ public static class ReactiveSaves
 
     public static IReactive<T>? GetSave<T>(this IReactive<T>? reactive, string saveKey, SaveLayer layer = SaveLayer.Default, Func<T, bool>? isValid = null)
     {
-        reactive?.SetValue(PrefsPro.GetOrSetAside(saveKey, reactive.GetValue(), layer, isValid));
+        reactive?.SetValue(PrefsPro.GetOrSetAside(saveKey, reactive.GetValue(), layer, isValid, writtenAtOnce: true));
         return reactive;
     }
 

@@ -122,6 +122,38 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Each_failed_save_is_signalled_and_only_the_first_that_works_again()
+    {
+        var heard = new List<string>();
+        DataFolder.SaveFailed += () => heard.Add("failed");
+        DataFolder.SavingRecovered += () => heard.Add("works");
+        DataFolder.TryWrite("a", "old");
+        Preferences.SetInt("Level", 1);
+        Preferences.Save();
+
+        _host.DiskFull = true;
+        Assert.False(DataFolder.TryWrite("a", "new"));
+        Assert.Throws<IOException>(() => DataFolder.Write("a", "new"u8));
+        using (DataFolder.Group())
+            DataFolder.Write("a", "new"u8);
+        using (DataFolder.Group())
+        {
+            DataFolder.Write("a", "new"u8);
+            DataFolder.Write("b", "new"u8);
+        }
+        Preferences.SetInt("Level", 2);
+        Preferences.Save();
+        DataFolder.Delete("a");
+        Assert.Equal((5, true), (heard.Count, DataFolder.SavesFailing));
+
+        _host.DiskFull = false;
+        DataFolder.TryWrite("a", "new");
+        DataFolder.TryWrite("a", "newer");
+        Assert.Equal([.. Enumerable.Repeat("failed", 5), "works"], heard);
+        Assert.False(DataFolder.SavesFailing);
+    }
+
+    [Fact]
     public void A_capped_file_keeps_its_newest_lines_within_twice_its_cap()
     {
         var file = new CappedFile(DataFolder.PathOf("lines"), maxBytes: 100);
@@ -130,6 +162,35 @@ public sealed class StorageTests : IDisposable
 
         Assert.EndsWith("line 199\n", DataFolder.ReadText("lines"));
         Assert.InRange(Directory.GetFiles(_host.DataFolder).Sum(path => new FileInfo(path).Length), 1, 200);
+    }
+
+    [Fact]
+    public void A_preference_out_of_range_leaves_every_good_value_on_disk_wherever_a_kill_stops_the_file_layer()
+    {
+        for (int steps = 0; ; steps++)
+        {
+            _host.Relaunch();
+            Directory.GetFiles(_host.DataFolder, "*.damaged*").ToList().ForEach(File.Delete);
+            var file = new PreferenceFile("prefs.json");
+            file.SetString("Terms", "accepted");
+            file.SetInt("Sessions", -4);
+            file.Save();
+
+            _host.StopFilesAfter(steps);
+            Assert.Equal(0, new PreferenceFile("prefs.json").GetInt("Sessions", 0, new(0, 10)));
+            bool stopped = _host.FilesStopped;
+            _host.Relaunch();
+
+            // Whatever the instant, the file holds the good value; once the set-aside is complete it holds no bad one.
+            var stored = new PreferenceFile("prefs.json");
+            Assert.Equal("accepted", stored.GetString("Terms"));
+            if (!stopped)
+            {
+                Assert.False(stored.HasKey("Sessions"));
+                Assert.Contains("-4", File.ReadAllText(DataFolder.PathOf("prefs.json.damaged")));
+                break;
+            }
+        }
     }
 
     string[] SideFiles() => Directory.GetFiles(_host.DataFolder, "*.writing", SearchOption.AllDirectories);

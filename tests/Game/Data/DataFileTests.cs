@@ -5,6 +5,10 @@ public class DataFileTests
     const string CoinsFile = "data/Data.CurrencyDataCurrency.TotalCoins.json";
     const string SpeedFile = "data/Data.UpgradeDataUpgrade.Speed.json";
     const string SkinsFile = "data/Data.ShopItemsDataSkins.json";
+    const string TrailsFile = "data/Data.ShopItemsDataTrails.json";
+
+    /// <summary>The item of each set that a new player starts with.</summary>
+    const int DefaultItem = 0;
 
     [Fact]
     public void A_relaunch_finds_everything_as_it_was_left()
@@ -28,6 +32,9 @@ public class DataFileTests
     [InlineData(SpeedFile, """{"Upgrade.Speed": {"Count": 0, "Level": 3, "Price": -1}}""", 700, 1, 3)]
     [InlineData(SkinsFile, """{"Skins": {"Selected": 3}}""", 700, 2, 0)]
     [InlineData(SkinsFile, """{"Skins": {"Selected": 3, "Unlocked": null}}""", 700, 2, 0)]
+    [InlineData(CoinsFile, """{"Currency.Coins": {"Count": 700}}""", 0, 2, 3)]
+    [InlineData(SkinsFile, """{"Trails": {"Selected": 3, "Unlocked": [0, 3]}}""", 700, 2, 0)]
+    [InlineData(SkinsFile, """{}""", 700, 2, 0)]
     public void A_damaged_file_is_set_aside_and_costs_only_its_own_record(string file, string damaged, float coins, int speedLevel, int skin)
     {
         using var game = WithProgress();
@@ -37,6 +44,7 @@ public class DataFileTests
 
         Assert.Equal((coins, speedLevel, skin), (game.TotalCoins, Controllers.Data.Upgrade[0].Level, Controllers.Data.SkinSet.SelectedItem));
         Assert.Equal(damaged, DataFolder.ReadText(file + ".damaged"));
+        Assert.Contains(file, Assert.Single(game.Errors));
     }
 
     [Fact]
@@ -69,6 +77,31 @@ public class DataFileTests
         Assert.Equal((true, 0), (Controllers.Data.SkinSet.AllUnlocked, Controllers.Data.SkinSet.SelectedItem));
         var locked = new ItemsSetSO { DataKey = "Hats", Items = [], UnlockCurrency = skins.UnlockCurrency };
         Assert.Contains("Hats", Assert.Throws<InvalidOperationException>(locked.Init).Message);
+    }
+
+    [Theory]
+    [InlineData(SkinsFile, """{"Skins": {"Selected": 3, "Unlocked": []}}""", new int[0])]
+    [InlineData(SkinsFile, """{"Skins": {"Selected": 1000, "Unlocked": [3]}}""", new[] { 3 })]
+    [InlineData(SkinsFile, """{"Skins": {"Selected": 3, "Unlocked": [1000]}}""", new[] { 1000 })]
+    [InlineData(TrailsFile, """{"Trails": {"Selected": 1000, "Unlocked": [1000, 2]}}""", new[] { 1000, 2 })]
+    public void A_shop_record_that_wears_or_owns_no_item_gets_the_default_one_owned_and_worn(string file, string stored, int[] kept)
+    {
+        using var game = WithProgress();
+        DataFolder.TryWrite(file, stored);
+
+        game.Relaunch();
+        game.ReachMenu();
+
+        var set = file == SkinsFile ? Controllers.Data.SkinSet : Controllers.Data.TrailSet;
+        var block = Controllers.Player.BlockBuilder;
+        int worn = file == SkinsFile ? block.CurrentSkin!.Id : block.CurrentTrail!.Id;
+        Assert.Equal((DefaultItem, true, DefaultItem), (set.SelectedItem, set.IsItemUnlocked(DefaultItem), worn));
+        Assert.Equal([.. kept.Append(DefaultItem)], set.UnlockedItems);
+        Assert.Single(game.Logged, entry => entry.Message.Contains(file));
+
+        game.Relaunch();
+        Assert.Equal((DefaultItem, kept.Length + 1), (set.SelectedItem, set.UnlockedItems.Count));
+        Assert.Single(game.Logged, entry => entry.Message.Contains(file));
     }
 
     [Fact]

@@ -112,6 +112,22 @@ public sealed class DailyJourneys : IDisposable
         Assert.Equal(100, Gain(() => Tap("Claim")));
     }
 
+    [Fact]
+    public void A_last_visit_stored_as_another_type_counts_as_today_and_keeps_the_week()
+    {
+        ComeBack(_day, expectedDay: 1);
+        Tap("Claim");
+        float coins = _game.TotalCoins;
+        PrefsPro.Set("LAST_VISIT", (int)PrefsPro.Get<long>("LAST_VISIT"));
+
+        _game.ComeBack(TimeSpan.FromHours(1));
+        Assert.Equal((false, coins), (IsOpen, _game.ReachMenu().TotalCoins));
+        Assert.Contains("LAST_VISIT", Assert.Single(_game.Errors));
+
+        ComeBack(_day, expectedDay: 2);
+        Assert.Single(_game.Logged, entry => entry.Message.Contains("'LAST_VISIT' was lost"));
+    }
+
     void ComeBack(TimeSpan after, int expectedDay)
     {
         _game.ComeBack(after).KeepOnly<DailyRewardScreen>();

@@ -28,9 +28,47 @@ public sealed class SavedTimeJourneys
 
         game.ComeBack(_day);
         Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
-        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_VISIT' lies ahead"));
-        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_START_DATE_GLB' lies ahead"));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_VISIT' lies further ahead"));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_START_DATE_GLB' lies further ahead"));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_calendar_put_back_a_day_and_forth_pays_no_day_twice()
+    {
+        using var game = TestGame.Veteran();
+        ClaimDaily(game.ComeBack(_day));
+
+        // Back and forth twice, within two minutes of play on the real date.
+        foreach (var jump in new[] { -_day, _day + TimeSpan.FromSeconds(20), -_day, _day + TimeSpan.FromSeconds(20) })
+        {
+            game.ComeBack(jump);
+            Assert.False(DailyIsOpen);
+        }
+        Assert.Equal(2, PrefsPro.Get<int>("DAILY_DAY"));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("'LAST_VISIT'"));
+
+        game.ComeBack(_day);
+        Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(12)]
+    [InlineData(SavedTime.Earliest - 1)]
+    public void A_last_visit_the_game_could_not_have_written_is_damage_that_costs_at_most_one_days_claim(long stored)
+    {
+        using var game = TestGame.Veteran();
+        ClaimDaily(game.ComeBack(_day));
+        PrefsPro.Set("LAST_VISIT", stored);
+
+        game.ComeBack(_hour);
+        Assert.False(DailyIsOpen);
+        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_VISIT' was lost"));
+        Assert.Contains(game.Errors, error => error.Contains("damaged"));
+
+        game.ComeBack(_day);
+        Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
     }
 
     [Fact]
@@ -47,6 +85,37 @@ public sealed class SavedTimeJourneys
 
         game.ComeBack(_day);
         Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
+    }
+
+    /// <summary>A kill at any instant of the launch that finds the claim damaged: the next launch pays nothing today either.</summary>
+    [Fact]
+    public void A_kill_while_a_damaged_last_visit_is_counted_as_today_pays_no_day_again()
+    {
+        int? stopAfter = null;
+        TestGame game = null!;
+        using var veteran = game = TestGame.Veteran(prepare: () =>
+        {
+            if (stopAfter is { } steps)
+                game.StopFilesAfter(steps);
+            stopAfter = null;
+        });
+        ClaimDaily(game.ComeBack(_day));
+        float coins = game.TotalCoins;
+
+        for (int steps = 0; ; steps++)
+        {
+            Damage(game, "LAST_VISIT");
+            stopAfter = steps;
+            game.Relaunch();
+            game.RunUntil(() => ServiceLocator.Resolve<DailyRewardService>() != null);
+            bool stopped = game.FilesStopped;
+
+            game.ComeBack(TimeSpan.Zero);
+            Assert.False(DailyIsOpen, $"Day {DailyDay} was offered again after a kill at step {steps}.");
+            Assert.Equal(coins, game.ReachMenu().TotalCoins);
+            if (!stopped)
+                break;
+        }
     }
 
     [Fact]

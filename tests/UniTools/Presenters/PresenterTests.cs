@@ -54,13 +54,13 @@ public sealed class PresenterTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(0, 0)]
-    [InlineData(-1, 0)]
-    public void A_simple_presenter_shows_as_many_views_as_asked(int count, int shown)
+    [InlineData(3, 4, 4)]
+    [InlineData(0, 1, 3)]
+    [InlineData(-1, 0, 3)]
+    public void A_simple_presenter_shows_one_view_more_than_its_count_and_reuses_the_shown_ones(int count, int shown, int made)
     {
         new SimplePresenter<Label>().Present(2, _row, _list).Present(count, _row, _list);
-        Assert.Equal(shown, _list.SceneObject.GetComponentsInChildren<Label>().Count);
+        Assert.Equal((shown, made), (_list.SceneObject.GetComponentsInChildren<Label>().Count, _list.ChildCount));
     }
 
     [Theory]

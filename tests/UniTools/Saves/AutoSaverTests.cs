@@ -26,7 +26,7 @@ public sealed class AutoSaverTests : IDisposable
         Assert.Equal(1L << 40, new AutoSaver<long>("date", SaveLayer.Layer1).value);
         Assert.Equal(new("Juno", 7), new AutoSaver<Row>("best").value);
         Assert.Equal([new("a", 1), new Row("b", 2)], new AutoSaverList<Row>("rows"));
-        Assert.Equal(0, new AutoSaver<float>("place", 5f).value);
+        Assert.Equal(5, new AutoSaver<float>("place", 5f).value);
     }
 
     [Fact]

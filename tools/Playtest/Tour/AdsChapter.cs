@@ -12,6 +12,13 @@ sealed class AdsChapter : IChapter
         new ScriptedPlayer(game).Play(14);
         tour.Photograph("bonus-offer");
 
+        // The power up, asked for while that offer stands.
+        game.LetGo();
+        game.Tap("Bonuses offer").RunUntil(() => game.IsShown("Play panel/Offer/Popup"));
+        game.Run(0.6);
+        tour.Photograph("bonus-offer-power-up");
+        game.TapWhenReady("No thanks").RunUntil(() => Time.Scale == 1);
+
         game.LetGo();
         game.Currency(CurrencyType.Coins).SetCoins(85, needSave: false, needUpdate: true);
         game.Block.Killer = game.Bots.First();

@@ -13,7 +13,10 @@ sealed class ArenaChapter : IChapter
         tour.Photograph("menu");
 
         var player = new ScriptedPlayer(game.StartRun());
-        player.Play(4);
+        // The bots are still arriving.
+        player.Play(0.5);
+        tour.Photograph("run-start");
+        player.Play(3.5);
         tour.Photograph("run-early");
 
         var victim = game.Ram(victimCount: 700, ownCount: 300);

@@ -17,7 +17,8 @@ sealed class SettingsChapter : IChapter
         tour.Photograph("settings");
         game.Tap("Sound").Run(0.5);
         tour.Photograph("settings-sound-off");
-        game.Tap("Terms and privacy").Run(1);
+        game.Tap("Terms and privacy").RunUntil(() => game.CanTap("Accept"), limit: 2);
+        game.Run(1);
         tour.Photograph("settings-terms");
         game.Press(Key.Escape).Run(1);
         tour.Photograph("settings-terms-escaped");

@@ -23,6 +23,14 @@ sealed class ShopChapter : IChapter
         game.Tap("Hearts").Run(1.5);
         tour.Photograph("shop-trails");
 
+        game.DiskFull = true;
+        game.Tap("Skins").Run(0.3);
+        game.Tap("Rumble").Run(0.5);
+        game.Tap("Equip").Run(0.5);
+        tour.Photograph("shop-unsaved");
+        game.DiskFull = false;
+        game.Run(6);
+
         game.Tap("Home").Run(0.6);
         game.Rewards.ClaimReward(skin, showUI: true);
         game.Run(1);

@@ -40,11 +40,12 @@ static class Hud
         Box("Map", 116, 116).Having(new Image { Sprite = new(texture), Round = true }),
         Icon(Shapes.Ring(0.03f), 122));
 
-    /// <summary>The blocks still in the arena, beside the faces of two of them.</summary>
-    public static SceneObject BotsCounter(float width) => Plate(Theme.Glass, width, 44, 22, outlined: false).Named("Bots counter")
-        .With(Icon("blocks", 48).At(Anchor.Left, -3).Get(out Image icon), Text("", 25, width - 62).At(19, 1).Get(out Label count))
+    /// <summary>The blocks still in the arena, beside the faces of two of them. Its place in the row is kept while no bot is there to count.</summary>
+    public static SceneObject BotsCounter(float width) => Box("Bots counter", width, 44)
+        .With(Plate(Theme.Glass, width, 44, 22, outlined: false).Named("Pill").Out(out var pill)
+            .With(Icon("blocks", 48).At(Anchor.Left, -3).Get(out Image icon), Text("", 25, width - 62).At(19, 1).Get(out Label count)))
         .Having(new BlobButton { _enableInput = false, _startJumpSpeed = 2 }).Having(new CanvasGroup { TakesPointer = false }).Get(out BlobButton spring)
-        .Having(new EnemyCount { _countText = count, _icon = icon, _normalColor = Color.White, _lastColor = Theme.Red, _blob = spring });
+        .Having(new EnemyCount { _countText = count, _icon = icon, _pill = pill, _normalColor = Color.White, _lastColor = Theme.Red, _blob = spring });
 
     public static SceneObject Bonuses() => Hanging(60).Named("Bonuses").Having(new BonusesList { _bonusPrefab = BonusIcon });
 

@@ -42,7 +42,15 @@ static class Overlays
     /// <summary>Above the terms dialog, whose links are the ones that may find no browser. It sits beneath the dialog's card.</summary>
     public static SceneObject LinkNotice() => ScreenCanvas("Links", CanvasOrder.Notices).Add(new LinkFailureToast { _toastPrefab = LinkToast }).SceneObject;
 
-    static Template<Popup> LinkToast { get; } = new("Link toast", () => Plate(Theme.Paper, 500, 80).Named("Link toast").At(Anchor.Bottom, 0, 42)
+    /// <summary>Above the curtain too, since the saves made at a launch may be the first to fail.</summary>
+    public static SceneObject SaveNotice() => ScreenCanvas("Saves", CanvasOrder.Notices).Add(new SaveFailureToast { _toastPrefab = SaveToast }).SceneObject;
+
+    static Template<Popup> LinkToast { get; } = NoticeToast("Link toast", Anchor.Bottom, 42);
+
+    /// <summary>Where the offline notice stands: clear of the buttons that save, such as the shop's.</summary>
+    static Template<Popup> SaveToast { get; } = NoticeToast("Save toast", Anchor.Top, 84);
+
+    static Template<Popup> NoticeToast(string name, Anchor edge, float margin) => new(name, () => Plate(Theme.Paper, 500, 80).Named(name).At(edge, 0, margin)
         .Having(new CanvasGroup { TakesPointer = false }).Get(out CanvasGroup group)
         .With(Paragraph("", 21, 460, 62).Get(out Label text))
         .Add(new Popup { _canvasGroup = group, _text = text, _showPeriod = 5 }));

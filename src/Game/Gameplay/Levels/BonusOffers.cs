@@ -5,6 +5,9 @@ sealed class BonusOffers
 {
     const int MostTaken = 2;
 
+    /// <summary>Seconds of scaled time between looks at whether the windows in the way have closed.</summary>
+    const float RetrySeconds = 1;
+
     int _taken;
     Tween? _timer;
 
@@ -22,6 +25,12 @@ sealed class BonusOffers
     {
         if (_taken >= MostTaken)
             return;
+        // An offer never comes up over another window: it waits until every window has closed.
+        if (WindowManager.Instance.IsOpend<WindowBase>())
+        {
+            _timer = Tween.DelayedCall(RetrySeconds, () => Offer(period), unscaled: false);
+            return;
+        }
         WindowManager.Instance.Show<RVBonusesScreen>()?.Show(() => _taken++);
         _timer = Tween.DelayedCall(period, () => Offer(period), unscaled: false);
     }

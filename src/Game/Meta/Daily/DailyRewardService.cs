@@ -8,8 +8,8 @@ public sealed class DailyRewardService : IRunningService
     /// <summary>What an ad adds to a day that can't be doubled.</summary>
     public const int AdditionalCoins = 200;
 
-    /// <summary>The start of the local date of the last claim, in unix seconds; 0 before the first.</summary>
-    readonly AutoSaver<long> _lastVisit = new("LAST_VISIT");
+    /// <summary>The start of the local date of the last claim, in unix seconds; 0 before the first. Any other the game can't have written is damage.</summary>
+    readonly AutoSaver<long> _lastVisit = new("LAST_VISIT", 0, SavedTime.IsPlausible);
 
     /// <summary>What the next day may be: 0 before the first, and one past the last once it is paid.</summary>
     static readonly ValidRange<int> Days = new(0, MaxDays + 1);
@@ -26,7 +26,7 @@ public sealed class DailyRewardService : IRunningService
         _timeProvider = timeProvider;
         // A lost last claim counts as today's: that costs at most today's claim, where the cycle would start again.
         _lastVisit.CountLostAsNow(Today);
-        _lastVisit.CountAheadAsNow(Today);
+        _lastVisit.CountFarAheadAsNow(Today, TimeSpan.SecondsPerDay);
     }
 
     static long Today => "00:00".StringToUnixTimeToday();

@@ -8,6 +8,10 @@ public sealed class IdleIncomeService : IRunningService
     const float HeartbeatSeconds = 10;
     const int ReminderDays = 7;
     const int SecondsPerHour = 3600;
+    const int SecondsPerMinute = 60;
+
+    /// <summary>The decimals to which coins are rounded before they are floored, well above the error of a double.</summary>
+    const int CoinDigits = 6;
 
     /// <summary>A reminder this close to the launch would come before the income is full.</summary>
     static readonly TimeSpan _reminderGap = TimeSpan.FromHours(3);
@@ -15,22 +19,35 @@ public sealed class IdleIncomeService : IRunningService
     readonly ITimeProvider _timeProvider;
     readonly int _minSecondsToGrant, _maxEarningSeconds;
     readonly string _prefsKeyLastClaim;
-    readonly float _goldPerSecond;
+    readonly float _goldPerMinute;
     long _elapsed;
 
     public IdleIncomeService(ITimeProvider timeProvider, int minSecondsToGrant, float goldPerMinute, string prefsKeyLastClaim, float maxEarningHours)
     {
         ArgumentNullException.ThrowIfNull(timeProvider);
-        (_timeProvider, _prefsKeyLastClaim, _goldPerSecond) = (timeProvider, prefsKeyLastClaim, goldPerMinute / 60);
+        (_timeProvider, _prefsKeyLastClaim, _goldPerMinute) = (timeProvider, prefsKeyLastClaim, goldPerMinute);
         (_minSecondsToGrant, _maxEarningSeconds) = (Math.Max(minSecondsToGrant, 0), (int)MathF.Round(maxEarningHours * SecondsPerHour));
         ScheduleReminders();
     }
 
-    /// <summary>Whole coins, so that the balance shows what it holds. The rate comes from outside: one that is negative or not a number pays nothing.</summary>
-    float Earned => _goldPerSecond * _elapsed is > 0 and < float.PositiveInfinity and var coins ? MathF.Floor(coins) : 0;
+    float Earned => WholeCoins(_goldPerMinute, _elapsed);
+
+    /// <summary>
+    /// The whole coins that a rate means over a time, so that the balance shows what it holds. The rate is taken as the
+    /// decimal it was written as (8.9, not the float 8.8999996), and the product is rounded a little before it is floored,
+    /// so that neither error takes a coin away. The rate comes from outside: one that is negative or not a number pays nothing.
+    /// </summary>
+    public static float WholeCoins(float goldPerMinute, long seconds)
+    {
+        if (!float.IsFinite(goldPerMinute) || goldPerMinute <= 0 || seconds <= 0)
+            return 0;
+        double perMinute = double.Parse(goldPerMinute.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        double coins = Math.Floor(Math.Round(perMinute * seconds / SecondsPerMinute, CoinDigits));
+        return coins < float.MaxValue ? (float)coins : 0;
+    }
 
     /// <summary>The time it takes to earn one coin; 0 for a rate that earns none.</summary>
-    public static int SecondsPerCoin(float goldPerMinute) => goldPerMinute > 0 ? (int)(60 / goldPerMinute) : 0;
+    public static int SecondsPerCoin(float goldPerMinute) => goldPerMinute > 0 ? (int)(SecondsPerMinute / goldPerMinute) : 0;
 
     /// <summary>Measures the time away; false when the time can't be had.</summary>
     public async Task<bool> InitializeAsync()
@@ -40,16 +57,34 @@ public sealed class IdleIncomeService : IRunningService
         {
             Log.Error("Internet time unavailable — IdleIncomeService will not run.");
         }
-        else if (long.TryParse(Preferences.GetString(_prefsKeyLastClaim), CultureInfo.InvariantCulture, out long lastClaim) && lastClaim != 0)
+        else if (ReadLastClaim() is long lastClaim)
         {
             Measure(lastClaim, now);
         }
         else
         {
             StoreLastClaim(now);
-            Log.Info("No previous claim found — stored current network time as last claim.");
         }
         return ok;
+    }
+
+    /// <summary>Null when there is none yet, or when what is stored is no time the game could have written; either counts as now.</summary>
+    long? ReadLastClaim()
+    {
+        if (Preferences.HasKey(_prefsKeyLastClaim))
+        {
+            string stored = Preferences.GetString(_prefsKeyLastClaim);
+            if (!long.TryParse(stored, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long lastClaim) || !SavedTime.IsPlausible(lastClaim))
+            {
+                // Only this key is dropped: the rest of the preferences hold good.
+                Log.Warning($"'{_prefsKeyLastClaim}' holds no time that the game could have written, so it counts as now.");
+                return null;
+            }
+            if (lastClaim != 0)
+                return lastClaim;
+        }
+        Log.Info("No previous claim found — stored current network time as last claim.");
+        return null;
     }
 
     public bool OnRun()
@@ -59,9 +94,16 @@ public sealed class IdleIncomeService : IRunningService
             Log.Info("Elapsed time less than minimum — no reward.");
             return false;
         }
+        // No window offers nothing; the time goes on counting until it has earned a coin.
+        float coins = Earned;
+        if (coins < 1)
+        {
+            Log.Info("Less than one coin earned — no reward.");
+            return false;
+        }
         WindowManager.Instance.Show<IdleIncomeMessageScreen>(screen =>
         {
-            screen.Show(Earned);
+            screen.Show(coins);
             screen.connections += screen.onClose.Subscribe(() => UpdateLastClaimTime(repeate: true, HeartbeatSeconds));
         });
         return true;

@@ -1,12 +1,19 @@
 namespace Game;
 
 /// <summary>
-/// The instants that the meta game keeps, settled once at launch. One stored under a calendar that was set ahead and
-/// then put back would lock its reward out until that date came, and one lost with a damaged file would cost the
-/// progress that hangs on it. Either counts as now.
+/// The instants that the meta game keeps, settled once at launch. One lost with a damaged file would cost the progress
+/// that hangs on it, so it counts as now. One that lies ahead of the clock by no more than its own period is kept, so
+/// that a calendar put back and forth pays nothing twice; one further ahead would lock its reward out for longer than a
+/// period, so it counts as now.
 /// </summary>
 public static class SavedTime
 {
+    /// <summary>In unix seconds: no instant that the game has written lies before the start of 2025.</summary>
+    public const long Earliest = 1_735_689_600;
+
+    /// <summary>A stored instant that is 0 (none yet) or could have been written by the game; any other is damage.</summary>
+    public static bool IsPlausible(long unixSeconds) => unixSeconds == 0 || unixSeconds >= Earliest;
+
     /// <returns>Whether the instant was lost.</returns>
     public static bool CountLostAsNow(this AutoSaver<long> saved, long now)
     {
@@ -16,11 +23,18 @@ public static class SavedTime
         return true;
     }
 
-    public static void CountAheadAsNow(this AutoSaver<long> saved, long now)
+    /// <summary>Keeps an instant ahead of the clock by up to <paramref name="period"/> seconds; one further ahead counts as now.</summary>
+    /// <returns>Whether the instant was moved.</returns>
+    public static bool CountFarAheadAsNow(this AutoSaver<long> saved, long now, long period)
     {
-        if (saved.value > now)
-            CountAsNow(saved, now, "lies ahead of the clock");
+        if (!IsFarAhead(saved.value, now, period))
+            return false;
+        CountAsNow(saved, now, "lies further ahead of the clock than its period");
+        return true;
     }
+
+    /// <summary>Whether <paramref name="stored"/> lies ahead of <paramref name="now"/> by more than <paramref name="period"/> seconds.</summary>
+    public static bool IsFarAhead(long stored, long now, long period) => stored - now > period;
 
     static void CountAsNow(AutoSaver<long> saved, long now, string why)
     {

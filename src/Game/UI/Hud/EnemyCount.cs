@@ -7,6 +7,9 @@ public sealed class EnemyCount : Component
 {
     internal Label _countText = null!;
     internal Image _icon = null!;
+
+    /// <summary>The plate behind the count, which would otherwise stand empty while no bot is there.</summary>
+    internal SceneObject _pill = null!;
     internal Color _normalColor;
     internal Color _lastColor;
     internal BlobButton _blob = null!;
@@ -17,6 +20,7 @@ public sealed class EnemyCount : Component
     {
         _countText.SetActive(count != 0);
         _icon.SetActive(count != 0);
+        _pill.SetActive(count != 0);
         if (count == 0)
             return;
         _countText.Text = count.ToString(CultureInfo.InvariantCulture);

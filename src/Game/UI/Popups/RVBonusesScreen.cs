@@ -9,7 +9,7 @@ public sealed class RVBonusesScreen : AnimatedWindowBase
     internal BonusActivatorView shieldView = null!;
     internal BonusActivatorView collectView = null!;
 
-    /// <summary>Holds the views; hidden while there is no moving block to give a bonus to.</summary>
+    /// <summary>Holds the views; hidden while there is no moving block to give a bonus to, as under the play panel's power up, which stops the time.</summary>
     internal SceneObject content = null!;
 
     /// <param name="onClick">Runs when the bonus has been granted.</param>
@@ -31,5 +31,6 @@ public sealed class RVBonusesScreen : AnimatedWindowBase
         }
     }
 
-    protected override void OnUpdate() => content.SetActive(Controllers.Game is { IsGameStarted: true, IsGamePause: false } && Controllers.Player is { IsAlive: true, IsDestroyed: false });
+    // Late, so that it follows what the frame's routines did to the time, before anything is drawn.
+    protected override void OnLateUpdate() => content.SetActive(Time.Scale > 0 && Controllers.Game is { IsGameStarted: true, IsGamePause: false } && Controllers.Player is { IsAlive: true, IsDestroyed: false });
 }

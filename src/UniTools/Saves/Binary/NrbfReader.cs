@@ -17,13 +17,16 @@ sealed class NrbfReader(long elementBudget)
     readonly Dictionary<SerializationRecord, object> _built = new(ReferenceEqualityComparer.Instance);
     long _elementsLeft = elementBudget;
 
-    /// <summary>Null when the stream holds another type.</summary>
-    public static object? Read(byte[] payload, Type type)
+    /// <summary>Null when the stream holds another type, unless that is to count as damage.</summary>
+    /// <param name="otherTypeIsDamage">Throws for a stream of another type. A value is never converted: an Int32 read as an Int64 is another type.</param>
+    public static object? Read(byte[] payload, Type type, bool otherTypeIsDamage = false)
     {
         try
         {
             var root = NrbfDecoder.Decode(new MemoryStream(payload));
-            return root.TypeNameMatches(type) ? new NrbfReader(payload.LongLength + SpareElements).Build(root, type, depth: 0) : null;
+            if (root.TypeNameMatches(type))
+                return new NrbfReader(payload.LongLength + SpareElements).Build(root, type, depth: 0);
+            return otherTypeIsDamage ? throw new SerializationException($"It holds a {root.TypeName.FullName} where a {type} belongs.") : null;
         }
         catch (Exception exception) when (exception is not SerializationException)
         {

@@ -49,7 +49,7 @@ public sealed partial class GlobalLeaderBoardService : IRunningService
         // A lost start of a cycle that has paid came in its rest, which then counts as over.
         if (_lastStartDate.CountLostAsNow(Time.UnixSeconds) && _rewardCollected.value)
             Refresh();
-        _lastStartDate.CountAheadAsNow(Time.UnixSeconds);
+        _lastStartDate.CountFarAheadAsNow(Time.UnixSeconds, TimeSpan.SecondsPerHour * (settings.activityDuration + settings.restDuration));
         // Read before the first cycle starts, so that a new player meets the board after their first run.
         _enabled.value = IsEnabled();
         if (_lastStartDate.value == 0)
