@@ -64,7 +64,7 @@ public sealed class UserConsentManager
     public bool NeedShowCmpButton() => Outside.Messaging.PrivacyOptions == PrivacyOptionsRequirement.Required
         && !_userConsentContext.CmpInitializationError && Outside.Web.IsReachable && _userConsentContext.CmpEverShown;
 
-    /// <summary>Shows the terms dialog until the player accepts.</summary>
+    /// <summary>Shows the terms dialog until the player accepts, or, reopened after an acceptance, presses Escape.</summary>
     /// <param name="fromSettings">The dialog only informs, and nothing is stored.</param>
     /// <param name="languageIso">Replaces the device's language from now on.</param>
     public async Task ShowGdprUI(bool fromSettings, string? languageIso = null)
@@ -77,6 +77,9 @@ public sealed class UserConsentManager
         var dialog = _userConsentSettings.PopupPrefab.Instantiate();
         bool confirmed = false;
         dialog.Initialize(Accept, content);
+        // Someone who has accepted the terms may only be reading them again; a new player must still answer.
+        if (fromSettings && GdprConsent)
+            dialog.LetEscapeClose();
         if (!fromSettings)
             Log("GDPR window is shown! Wait for confirmation");
         while (!confirmed)

@@ -24,7 +24,8 @@ public static class MainScene
         var minimap = new RenderTexture(256, 256);
         var radar = Cameras.Radar(minimap);
         var stick = Overlays.Stick(out var joystick);
-        var canvas = MainCanvas.Build(data, minimap);
+        var diagnostics = DebugScreens.Build(shipped.DebugEntryCode, radar);
+        var canvas = MainCanvas.Build(data, minimap, elsewhere: [stick.Transform.Find("Ring")!.SceneObject, diagnostics.Transform.Find("Version")!.SceneObject]);
         var start = new Initializing
         {
             _settings = settings,
@@ -50,7 +51,7 @@ public static class MainScene
             canvas,
             start._uiSettingsMenu.SceneObject,
             TutorialScreen.Build(),
-            DebugScreens.Build(shipped.DebugEntryCode, radar),
+            diagnostics,
             Overlays.Windows.Build(),
             Overlays.OfflineNotice(),
             Overlays.LinkNotice(),

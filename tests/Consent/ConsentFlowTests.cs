@@ -176,6 +176,9 @@ public sealed class ConsentFlowTests : IDisposable
         var shown = Manager.ShowGdprUI(fromSettings: true, "HI");
         _host.Run(0.5);
         Assert.Subset(_host.Texts().ToHashSet(), new HashSet<string> { "स्वीकार करें", "Rumblock" });
+        // Nobody has accepted them yet, so Escape doesn't stand for an answer.
+        _host.Press(Key.Escape).Run(0.5);
+        Assert.False(shown.IsCompleted);
 
         _host.Tap("Accept").Await(shown);
         Assert.False(Manager.GdprConsent || _host.IsShown("Terms"));

@@ -77,9 +77,70 @@ public sealed class HudJourneys : IDisposable
     [InlineData(5000, 480, -1, 21.6f, 480)]
     public void A_pointer_sits_at_the_edge_towards_its_target_even_behind_the_camera(float x, float y, float depth, float edgeX, float edgeY)
     {
-        var (position, _) = Scene.Find<TargetPointer>()!.GetIndicatorPositionAndAngle(new(x, y, depth));
+        // One that no widget stands in the way of.
+        var (position, _) = Hud.Pointer.Instantiate().GetIndicatorPositionAndAngle(new(x, y, depth));
 
         Assert.True(Vector2.Distance(new(edgeX, edgeY), position) < 0.01f, $"{position}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void No_pointer_covers_a_widget_of_the_run_whichever_way_it_points(int width, int height)
+    {
+        ShowEveryWidget(width, height);
+        // A kill's toast is passing text, which an arrow may go under for the moment it shows.
+        string[] names = ["Play panel/Pause", "PlayTime counter", "Coins counter", "Minimap", "Play panel/Bonuses", "Ranking", "Bots counter", "Kills counter", "Sliding counter", "Kill bar", "Bonuses offer", "Imprint/Version", "Joystick/Ring"];
+        List<(string name, Rect Area)> Widgets() => [.. names.SelectMany(name => ScriptedInput.Widgets(name).Select(widget => (name, Areas.Extent(widget))))];
+        Assert.Equal(names.Length, Widgets().DistinctBy(widget => widget.name).Count());
+
+        Time.Scale = 0;
+        var (bots, centre) = (_game.Bots.ToArray(), _game.Player.Transform.Position);
+        var overlaps = new List<string>();
+        int shown = 0;
+        for (int direction = 0; direction < 72; direction += bots.Length)
+        {
+            foreach (float distance in new[] { 40f, 400f })
+            {
+                foreach (var (index, bot) in bots.Index())
+                {
+                    float turn = (direction + index) * 5 * Maths.DegreesToRadians;
+                    bot.Transform.Position = centre + new Vector3(MathF.Cos(turn), 0, MathF.Sin(turn)) * distance;
+                }
+                _game.Frame();
+                var widgets = Widgets();
+                foreach (var arrow in ScriptedInput.Widgets("Pointer/Icon"))
+                {
+                    shown++;
+                    var area = Turned(arrow.RectTransform);
+                    overlaps.AddRange(widgets.Where(widget => Areas.Overlap(area, widget.Area)).Select(widget => $"{widget.name} at {area}"));
+                }
+            }
+        }
+
+        Assert.True(shown > 100, $"{shown} arrows");
+        Assert.Empty(overlaps);
+    }
+
+    /// <summary>The box around the rectangle as it is turned on the screen.</summary>
+    static Rect Turned(RectTransform rect)
+    {
+        var corners = new[] { rect.Rect.Min, rect.Rect.Max, new(rect.Rect.X, rect.Rect.Max.Y), new(rect.Rect.Max.X, rect.Rect.Y) }
+            .Select(corner => rect.TransformPoint(new(corner, 0)).AsVector2()).ToArray();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>With every bonus, a kill's toast and the event's points on the screen.</summary>
+    void ShowEveryWidget(int width, int height)
+    {
+        _game.LetGo();
+        Screen.Resize(width, height);
+        foreach (var bonus in GameData.Bonuses.Pickups)
+            _game.Player.BonusController.AddBonus(bonus.Type, -1);
+        _game.Currency(CurrencyType.EventPoints).AddCoins(5);
+        _game.Run(1);
+        _game.Block.KillEvent();
+        _game.Run(0.3);
     }
 
     [Fact]
@@ -152,14 +213,7 @@ public sealed class HudJourneys : IDisposable
     [InlineData(2400, 700)]
     public void No_widget_of_a_run_covers_another_or_the_steering_thumb_at_any_window_shape(int width, int height)
     {
-        _game.LetGo();
-        Screen.Resize(width, height);
-        foreach (var bonus in GameData.Bonuses.Pickups)
-            _game.Player.BonusController.AddBonus(bonus.Type, -1);
-        _game.Currency(CurrencyType.EventPoints).AddCoins(5);
-        _game.Run(1);
-        _game.Block.KillEvent();
-        _game.Run(0.3);
+        ShowEveryWidget(width, height);
 
         string[] names = ["Pause", "PlayTime counter", "Coins counter", "Minimap", "Bonus", "Ranking", "Bots counter", "Kills counter", "Sliding counter", "Kill bar", "Toast", "Bonuses offer"];
         var widgets = names.SelectMany(name => ScriptedInput.Widgets($"Play panel/{name}").Select(widget => (name, Area: Areas.Extent(widget)))).Append((name: "Steering", Area: SteeringArea())).ToList();

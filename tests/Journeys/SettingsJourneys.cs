@@ -10,10 +10,15 @@ public sealed class SettingsJourneys
         Assert.False(Controllers.MyInput.CanInput);
         game.TapWhenReady("Sound");
         Assert.Equal((false, false, false), (App.SystemSettings.IsSounds, App.SystemSettings.IsMusic, game.IsShown("Sound/Check")));
+        Assert.Equal((false, true), (game.IsShown("Sound/Sound on"), game.IsShown("Sound/Sound off")));
 
         game.Relaunch();
         game.ReachMenu().Tap("Settings").Run(0.5);
         Assert.Equal((false, true), (game.IsShown("Sound/Check"), game.IsShown("Vibration/Check")));
+        Assert.Equal((false, true), (game.IsShown("Sound/Sound on"), game.IsShown("Sound/Sound off")));
+        game.Tap("Sound");
+        Assert.Equal((true, true, false), (game.IsShown("Sound/Check"), game.IsShown("Sound/Sound on"), game.IsShown("Sound/Sound off")));
+        game.Tap("Sound");
         game.Tap("Vibration");
         Assert.Equal((false, false), (App.SystemSettings.IsVibra, game.IsShown("Vibration/Check")));
 
@@ -42,12 +47,21 @@ public sealed class SettingsJourneys
     [InlineData("de-DE", true)]
     public void The_terms_reopen_everywhere_and_the_privacy_options_where_the_form_is_needed(string locale, bool hasForm)
     {
-        using var game = TestGame.NewPlayerIn(locale).TapWhenReady("Accept");
+        using var game = TestGame.NewPlayerIn(locale);
+        // A new player must answer: Escape leaves the terms where they are.
+        game.RunUntil(() => game.CanTap("Accept"));
+        game.Press(Key.Escape).Run(1);
+        Assert.Equal((true, false), (game.CanTap("Accept"), UserConsentManager.Instance.GdprConsent));
+        game.Tap("Accept");
         if (hasForm)
             game.TapWhenReady("Reject all");
         game.ReachMenu().Tap("Settings").TapWhenReady("Terms and privacy").RunUntil(() => game.IsShown("Accept"), limit: 1);
         Assert.False(game.CanTap("Done"));
-        game.TapWhenReady("Accept").RunUntil(() => game.CanTap("Done"), limit: 2);
+        game.RunUntil(() => game.CanTap("Accept"), limit: 1);
+        game.Press(Key.Escape).RunUntil(() => game.CanTap("Done"), limit: 1);
+        Assert.False(game.IsShown("Accept"));
+
+        game.Tap("Terms and privacy").TapWhenReady("Accept").RunUntil(() => game.CanTap("Done"), limit: 2);
 
         Assert.Equal(hasForm, game.IsShown("Privacy options"));
         if (hasForm)

@@ -30,15 +30,17 @@ public sealed class ShopJourneys
         Assert.Equal(["Equipped"], Actions(game));
     }
 
-    [Fact]
-    public void Nothing_gathers_on_the_previewed_block_and_whatever_comes_in_front_of_it_goes_away()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nothing_gathers_on_the_shown_block_and_whatever_comes_in_front_of_it_goes_away(bool inShop)
     {
-        using var game = TestGame.InShop();
+        using var game = inShop ? TestGame.InShop() : TestGame.AtMenu();
         int collected = 0;
         BlockBuilder? watched = null;
         for (int second = 0; second < 40; second++)
         {
-            if (second % 10 == 5)
+            if (inShop && second % 10 == 5)
                 game.Tap(second < 20 ? "Froggo" : "Piglet");
             if (watched != game.Block)
                 (watched = game.Block).OnStartCollect += () => collected++;

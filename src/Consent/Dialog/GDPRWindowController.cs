@@ -1,6 +1,6 @@
 namespace Pexo;
 
-/// <summary>The terms and privacy dialog. It closes only by acceptance, and its owner destroys it.</summary>
+/// <summary>The terms and privacy dialog. It closes by acceptance, and its owner destroys it.</summary>
 public sealed class GDPRWindowController : Component
 {
     const int HiddenFrames = 4;
@@ -35,6 +35,9 @@ public sealed class GDPRWindowController : Component
     }
 
     public void AddOnClickListener(Action onAccept) => _acceptButton.OnClick.AddListener(onAccept);
+
+    /// <summary>Lets Escape press the accept button, which closes a dialog that only informs.</summary>
+    public void LetEscapeClose() => _acceptButton.SceneObject.Add(new Shortcut(Key.Escape));
 
     IEnumerator<Wait> Prepare(Action onAccept, ConsentDialogContent content)
     {

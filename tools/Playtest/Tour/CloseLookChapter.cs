@@ -1,6 +1,6 @@
 namespace Rumblock.Playtest;
 
-/// <summary>What a player sees only after a while: a first place in the results, the bottom of the league's board, and the shop's preview after a minute's browsing.</summary>
+/// <summary>What a player sees only after a while: a first place in the results, the bottom of the league's board, and the menu's block and the shop's preview after a minute.</summary>
 sealed class CloseLookChapter : IChapter
 {
     public void Walk(Tour tour)
@@ -22,6 +22,12 @@ sealed class CloseLookChapter : IChapter
             ScriptedInput.Widgets("Scroll").Last().Require<ScrollView>().NormalizedPosition = 0;
             game.Run(0.5);
             tour.Photograph("league-board-end");
+        }
+
+        using (var game = TestGame.AtMenu())
+        {
+            game.Run(60);
+            tour.Photograph("menu-after-a-while");
         }
 
         using (var game = TestGame.InShop(coins: 1250))

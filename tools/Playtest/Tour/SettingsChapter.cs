@@ -15,9 +15,13 @@ sealed class SettingsChapter : IChapter
         using var game = TestGame.NewPlayerIn("de-DE");
         game.TapWhenReady("Accept").TapWhenReady("Reject all").ReachMenu().Tap("Settings").TapWhenReady("Vibration").Run(1);
         tour.Photograph("settings");
+        game.Tap("Sound").Run(0.5);
+        tour.Photograph("settings-sound-off");
         game.Tap("Terms and privacy").RunUntil(() => game.CanTap("Accept"), limit: 2);
         game.Run(1);
         tour.Photograph("settings-terms");
+        game.Press(Key.Escape).Run(1);
+        tour.Photograph("settings-terms-escaped");
     }
 
     static void WalkTutorial(Tour tour)

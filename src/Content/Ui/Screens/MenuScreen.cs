@@ -19,7 +19,7 @@ static class MenuScreen
             Row(14,
                 TallAdButton("Start x10", out var bigger, 186, 108),
                 Button(new BlobButton { _alwaysPulse = true, _pulseAmplitude = 0.04f }, "Play", Theme.Green, 300, 108, Text("Play", 54, 240)).Get(out BlobButton play))
-                .At(Anchor.Bottom, 0, HubHeight + 34)));
+                .At(Anchor.Bottom, 0, HubHeight + 34))).Having(new PreviewClearing());
         return panel.Add(new PanelMenu
         {
             _startButton = play,

@@ -5,10 +5,11 @@ static class PlayScreen
 {
     const float Margin = 16, SecondRow = 86, PillWidth = 92;
 
-    public static PanelPlay Panel(GameData data, RenderTexture minimap)
+    /// <param name="elsewhere">What the run shows on other canvases, which the pointers stay clear of too.</param>
+    public static PanelPlay Panel(GameData data, RenderTexture minimap, IEnumerable<SceneObject> elsewhere)
     {
         var panel = new PanelPlay { _pointerPrefab = Hud.Pointer };
-        var top = Sheet("Top").With(
+        SceneObject[] corners = [
             IconButton("Pause", "pause", out var pause).Having(new Shortcut(Key.Escape)).At(Anchor.TopLeft, Margin, 14),
             Counter(data[CurrencyType.PlayTime], 136, asTime: true).At(Anchor.Top, 0, 22),
             Counter(data[CurrencyType.Coins]).At(Anchor.TopRight, Margin, 22),
@@ -17,17 +18,22 @@ static class PlayScreen
             Hud.Hanging(Hud.RankingWidth,
                 Hud.Ranking(new PlayersListOld()),
                 Row(6, Hud.BotsCounter(PillWidth), Counter(data[CurrencyType.Kills], PillWidth)),
-                Hud.SlidingCounter(data[CurrencyType.EventPoints], Hud.RankingWidth, 120)).At(Anchor.TopRight, Margin, SecondRow));
+                Hud.SlidingCounter(data[CurrencyType.EventPoints], Hud.RankingWidth, 120)).At(Anchor.TopRight, Margin, SecondRow)];
+        var top = Sheet("Top").With(corners);
         panel._topPanel = top.Transform;
 
+        var killBar = Hud.KillBar();
+        var gift = IconButton("Bonuses offer", "gift", out var offer, Tone.Ad, 72).At(Anchor.BottomLeft, Margin, 30);
         var screen = Sheet("Play panel").Hidden().With(
             Sheet("Pointers").Out(out var pointers),
             top,
-            Hud.KillBar(),
-            IconButton("Bonuses offer", "gift", out var offer, Tone.Ad, 72).At(Anchor.BottomLeft, Margin, 30),
+            killBar,
+            gift,
             BonusOffer(panel),
             Pause(pause));
         panel._pointersParent = pointers.Transform;
+        // Not the kill's toasts: they pass in a moment, and keeping clear of them would pull the arrows in onto the block.
+        panel._widgets = [.. corners, killBar.Transform.Find("Kill bar")!.SceneObject, gift, .. elsewhere];
         offer.OnClickEvent.Bind(panel.ShowRewardBonuses);
         return screen.Add(panel);
     }

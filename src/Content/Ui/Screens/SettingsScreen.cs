@@ -3,14 +3,15 @@ namespace Rumblock.Content;
 /// <summary>The settings pop-up.</summary>
 static class SettingsScreen
 {
-    const float RowWidth = 420;
+    const float RowWidth = 420, IconSize = 54, IconLeft = 16;
 
     /// <param name="opener">The button that opens it, which belongs to the hub.</param>
     public static UISettingsMenu Build(BlobButton opener)
     {
         var card = Card("Settings",
-            Switch("Sound", "sound", out var sound, out var soundCheck),
-            Switch("Vibration", "vibration", out var vibration, out var vibrationCheck),
+            Switch("Sound", Icon("sound", IconSize).Named("Sound on").Out(out var soundOn), out var sound, out var soundCheck)
+                .With(Icon("sound-off", IconSize).Named("Sound off").At(Anchor.Left, IconLeft).Out(out var soundOff)),
+            Switch("Vibration", Icon("vibration", IconSize), out var vibration, out var vibrationCheck),
             Button("Terms and privacy", Tone.Navigate, out var terms, RowWidth, 68),
             Button("Privacy options", Tone.Navigate, out var privacy, RowWidth, 68),
             Button("Done", Tone.Go, out var close).Having(new Shortcut(Key.Escape)));
@@ -27,14 +28,16 @@ static class SettingsScreen
                 _panel = card.Transform,
                 _checkSound = soundCheck,
                 _checkVibra = vibrationCheck,
+                _soundOn = soundOn,
+                _soundOff = soundOff,
             });
         close.OnClickEvent.Bind(menu.Closed);
         return menu;
     }
 
-    static SceneObject Switch(string name, string icon, out BlobButton button, out SceneObject check) =>
+    static SceneObject Switch(string name, SceneObject icon, out BlobButton button, out SceneObject check) =>
         Plate(Theme.RowFill, RowWidth, 84, outlined: false).Named(name).Having(button = new()).With(
-            Icon(icon, 54).At(Anchor.Left, 16),
+            icon.At(Anchor.Left, IconLeft),
             InkText(name, 30, 240, TextAlign.Left).At(Anchor.Left, 86),
             Checkbox(52, out check).At(Anchor.Right, 16));
 }

@@ -1,8 +1,8 @@
 namespace UI;
 
 /// <summary>
-/// Keeps the shop's preview in sight: free cubes that come near the block, or between it and the camera, shrink
-/// away before the block can run into them. The spawners put them back elsewhere.
+/// Keeps the block that the menu and the shop show in sight: free cubes that come near it, or between it and the
+/// camera, shrink away before the block can run into them. The spawners put them back elsewhere.
 /// </summary>
 public sealed class PreviewClearing : Component
 {

@@ -17,6 +17,11 @@ public sealed class TargetPointer : Component
     /// <summary>Degrees that turn the picture to point right.</summary>
     internal float _angleOffset = 90;
 
+    /// <summary>Canvas units that the arrow keeps between itself and a widget.</summary>
+    internal float _clearance = 4;
+
+    HudClearance? _keepOutOf;
+
     Vector3 _textOffset;
     int _shownDistance = -1;
 
@@ -28,9 +33,15 @@ public sealed class TargetPointer : Component
 
     public void SetTarget(Transform target) => Target = target;
 
+    /// <summary>The arrow then sits as far out as it can without touching these widgets.</summary>
+    public void KeepOutOf(HudClearance widgets) => _keepOutOf = widgets;
+
     public void ResetTarget() => SetShown(false);
 
-    /// <summary>Where the line from the screen's centre to a projected point leaves the bounds, and its angle in degrees.</summary>
+    /// <summary>
+    /// Where the line from the screen's centre to a projected point leaves the bounds, or the last place before that
+    /// where the arrow touches no widget, and its angle in degrees.
+    /// </summary>
     public (Vector2 Position, float Angle) GetIndicatorPositionAndAngle(Vector3 screenPoint)
     {
         var center = Screen.Size / 2;
@@ -39,7 +50,56 @@ public sealed class TargetPointer : Component
         var overshoot = Vector2.Abs(offset) / (center * _screenBoundOffset);
         if (MathF.Max(overshoot.X, overshoot.Y) is not (> 0 and < float.PositiveInfinity and var scale))
             return (center with { Y = center.Y * (1 - _screenBoundOffset.Y) }, -90);
-        return (center + offset / scale, MathF.Atan2(offset.Y, offset.X) * Maths.RadiansToDegrees);
+        var reach = offset / scale;
+        float angle = MathF.Atan2(offset.Y, offset.X) * Maths.RadiansToDegrees;
+        return (center + reach * ShareInTheClear(center, reach, angle), angle);
+    }
+
+    /// <summary>How much of the way from the centre to the edge the arrow goes: as far out as it can without touching a widget.</summary>
+    float ShareInTheClear(Vector2 center, Vector2 reach, float angle)
+    {
+        if (_keepOutOf == null)
+            return 1;
+        float turn = (angle + _angleOffset) * Maths.DegreesToRadians;
+        var (cos, sin) = (MathF.Abs(MathF.Cos(turn)), MathF.Abs(MathF.Sin(turn)));
+        var size = _UIPointer.Size;
+        // Half the box around the turned arrow, and the gap.
+        var half = new Vector2(cos * size.X + sin * size.Y, sin * size.X + cos * size.Y) / 2 + new Vector2(_clearance);
+
+        var taken = _keepOutOf.Taken;
+        float share = 1;
+        // Each step moves in to where a widget in the way begins, so it ends once no widget is in the way.
+        for (bool moved = true; moved;)
+        {
+            moved = false;
+            for (int i = 0; i < taken.Count; i++)
+            {
+                var area = taken[i];
+                if (Crossing(center, reach, area.Min - half, area.Max + half) is (var enter, var leave) && enter < share && share < leave)
+                    (share, moved) = (enter, true);
+            }
+        }
+        return share;
+    }
+
+    /// <summary>The shares of the way along the line at which it enters and leaves the box; none when it starts inside or misses.</summary>
+    static (float Enter, float Leave)? Crossing(Vector2 start, Vector2 way, Vector2 min, Vector2 max)
+    {
+        float enter = float.NegativeInfinity, leave = float.PositiveInfinity;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (way[axis] == 0)
+            {
+                if (start[axis] <= min[axis] || start[axis] >= max[axis])
+                    return null;
+                continue;
+            }
+            float near = (min[axis] - start[axis]) / way[axis], far = (max[axis] - start[axis]) / way[axis];
+            enter = MathF.Max(enter, MathF.Min(near, far));
+            leave = MathF.Min(leave, MathF.Max(near, far));
+        }
+        // A widget over the very centre can't be kept clear of.
+        return enter > 0 && enter < leave ? (enter, leave) : null;
     }
 
     public float GetTargetDistance() => Vector3.Distance(WorldCenter, Target!.Position);

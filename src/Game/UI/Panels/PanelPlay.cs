@@ -14,6 +14,11 @@ public sealed class PanelPlay : Panel
     internal Template<TargetPointer> _pointerPrefab = null!;
     internal Transform _pointersParent = null!;
 
+    /// <summary>The widgets of a run, wherever they are, which the pointers stay clear of.</summary>
+    internal SceneObject[] _widgets = [];
+
+    HudClearance? _clearance;
+
     Level _level = null!;
     Routine? _offer;
 
@@ -48,8 +53,11 @@ public sealed class PanelPlay : Panel
     {
         foreach (var bot in Controllers.Level.BotsParent.Children)
         {
-            if (!HasPointer(bot))
-                _pointerPrefab.Instantiate(Vector3.Zero, Quaternion.Identity, _pointersParent).SetTarget(bot);
+            if (HasPointer(bot))
+                continue;
+            var pointer = _pointerPrefab.Instantiate(Vector3.Zero, Quaternion.Identity, _pointersParent);
+            pointer.SetTarget(bot);
+            pointer.KeepOutOf(_clearance ??= new(_widgets));
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class UISettingsMenu : ConnectableBehaviour
     internal Transform _panel = null!;
     internal SceneObject _checkSound = null!, _checkVibra = null!;
 
+    /// <summary>The sound's icon with its waves, and without them.</summary>
+    internal SceneObject _soundOn = null!, _soundOff = null!;
+
     static UserConsentManager Consent => UserConsentManager.Instance;
 
     bool IsMoving => _panel.IsTweening() || _background.IsTweening();
@@ -57,7 +60,12 @@ public sealed class UISettingsMenu : ConnectableBehaviour
 
     public void ButtonPrivacyPolicy() => Consent.ShowCmpFromSettings().Forget();
 
-    public void ToggleSoundChanged(bool value) => _checkSound.SetActive(value);
+    public void ToggleSoundChanged(bool value)
+    {
+        _checkSound.SetActive(value);
+        _soundOn.SetActive(value);
+        _soundOff.SetActive(!value);
+    }
 
     public void ToggleVibraChanged(bool value) => _checkVibra.SetActive(value);
 

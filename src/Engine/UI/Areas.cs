@@ -1,6 +1,6 @@
-namespace Rumblock.Driver;
+namespace Rumblock.Engine;
 
-/// <summary>Where widgets stand on the screen, for checking that a layout keeps them apart.</summary>
+/// <summary>Where widgets stand on the screen, for keeping them apart.</summary>
 public static class Areas
 {
     /// <summary>The widget's laid-out rectangle in canvas units, without the passing scale of a spring.</summary>
@@ -12,8 +12,16 @@ public static class Areas
     }
 
     /// <summary>The widget's rectangle and those of everything shown below it.</summary>
-    public static Rect Extent(SceneObject widget) => widget.Transform.Children.ToArray().Where(child => child.SceneObject.ActiveInHierarchy)
-        .Select(child => Extent(child.SceneObject)).Aggregate(Of(widget), Union);
+    public static Rect Extent(SceneObject widget)
+    {
+        var area = Of(widget);
+        foreach (var child in widget.Transform.Children)
+        {
+            if (child.SceneObject.ActiveInHierarchy)
+                area = Union(area, Extent(child.SceneObject));
+        }
+        return area;
+    }
 
     public static Rect Union(Rect one, Rect other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
