@@ -15,12 +15,14 @@ public sealed class SettingsJourneys
         game.Relaunch();
         game.ReachMenu().Tap("Settings").Run(0.5);
         Assert.Equal((false, true), (game.IsShown("Sound/Check"), game.IsShown("Vibration/Check")));
+        Assert.Equal((true, false), (game.IsShown("Vibration/Vibration on"), game.IsShown("Vibration/Vibration off")));
         Assert.Equal((false, true), (game.IsShown("Sound/Sound on"), game.IsShown("Sound/Sound off")));
         game.Tap("Sound");
         Assert.Equal((true, true, false), (game.IsShown("Sound/Check"), game.IsShown("Sound/Sound on"), game.IsShown("Sound/Sound off")));
         game.Tap("Sound");
         game.Tap("Vibration");
         Assert.Equal((false, false), (App.SystemSettings.IsVibra, game.IsShown("Vibration/Check")));
+        Assert.Equal((false, true), (game.IsShown("Vibration/Vibration on"), game.IsShown("Vibration/Vibration off")));
 
         Controllers.Game.SetGamePause(true);
         game.Press(Key.Escape).Run(0.7);

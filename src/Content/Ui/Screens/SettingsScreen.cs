@@ -11,7 +11,8 @@ static class SettingsScreen
         var card = Card("Settings",
             Switch("Sound", Icon("sound", IconSize).Named("Sound on").Out(out var soundOn), out var sound, out var soundCheck)
                 .With(Icon("sound-off", IconSize).Named("Sound off").At(Anchor.Left, IconLeft).Out(out var soundOff)),
-            Switch("Vibration", Icon("vibration", IconSize), out var vibration, out var vibrationCheck),
+            Switch("Vibration", Icon("vibration", IconSize).Named("Vibration on").Out(out var vibrationOn), out var vibration, out var vibrationCheck)
+                .With(Icon("vibration-off", IconSize).Named("Vibration off").At(Anchor.Left, IconLeft).Out(out var vibrationOff)),
             Button("Terms and privacy", Tone.Navigate, out var terms, RowWidth, 68),
             Button("Privacy options", Tone.Navigate, out var privacy, RowWidth, 68),
             Button("Done", Tone.Go, out var close).Having(new Shortcut(Key.Escape)));
@@ -30,6 +31,8 @@ static class SettingsScreen
                 _checkVibra = vibrationCheck,
                 _soundOn = soundOn,
                 _soundOff = soundOff,
+                _vibraOn = vibrationOn,
+                _vibraOff = vibrationOff,
             });
         close.OnClickEvent.Bind(menu.Closed);
         return menu;

@@ -11,8 +11,8 @@ public sealed class UISettingsMenu : ConnectableBehaviour
     internal Transform _panel = null!;
     internal SceneObject _checkSound = null!, _checkVibra = null!;
 
-    /// <summary>The sound's icon with its waves, and without them.</summary>
-    internal SceneObject _soundOn = null!, _soundOff = null!;
+    /// <summary>The sound's and the vibration's icons with their waves, and without them.</summary>
+    internal SceneObject _soundOn = null!, _soundOff = null!, _vibraOn = null!, _vibraOff = null!;
 
     static UserConsentManager Consent => UserConsentManager.Instance;
 
@@ -67,7 +67,12 @@ public sealed class UISettingsMenu : ConnectableBehaviour
         _soundOff.SetActive(!value);
     }
 
-    public void ToggleVibraChanged(bool value) => _checkVibra.SetActive(value);
+    public void ToggleVibraChanged(bool value)
+    {
+        _checkVibra.SetActive(value);
+        _vibraOn.SetActive(value);
+        _vibraOff.SetActive(!value);
+    }
 
     public void KillTweens()
     {
