@@ -19,7 +19,7 @@ public sealed class FullDiskTests : WindowTest
     [Fact]
     public void On_a_full_device_the_player_is_told_once_that_progress_can_not_be_saved_and_plays_on()
     {
-        var accept = Rehearse();
+        var accept = PixelOnFirstScreen("Accept", Width, Height);
         using var game = new GameProcess(Display, new Dictionary<string, string?>(), ["--data-dir", DataFolder, "--size", $"{Width}x{Height}"], launcher: FullDevice(DataFolder));
 
         game.Repeat(() => game.Click(accept), until: () => game.Output.Contains("flow finished", StringComparison.Ordinal));
@@ -30,15 +30,5 @@ public sealed class FullDiskTests : WindowTest
         Assert.Contains(lines, line => line.Contains("Error: Couldn't save", StringComparison.Ordinal) && line.Contains("No space left on device", StringComparison.Ordinal));
         Assert.Single(lines, line => line.EndsWith(Game.SaveFailureToast.Told, StringComparison.Ordinal));
         Assert.True(lines.Count(line => line.Contains("Couldn't save", StringComparison.Ordinal)) > 1);
-    }
-
-    /// <summary>Goes the same way without a window, to learn where the terms' Accept button is.</summary>
-    static Vector2 Rehearse()
-    {
-        TestGame.DefaultPixelSize = (Width, Height);
-        using var game = TestGame.NewPlayer();
-        game.RunUntil(() => game.CanTap("Accept"));
-        var pixel = ScriptedInput.Widgets("Accept").Single().RectTransform.ScreenCenter * Screen.PixelScale;
-        return pixel with { Y = Height - pixel.Y };
     }
 }

@@ -17,7 +17,7 @@ public sealed class LinkTests : WindowTest
     [InlineData(false)]
     public void A_link_that_nothing_opens_is_reported_whether_or_not_there_is_an_opener(bool hasOpener)
     {
-        var terms = Rehearse();
+        var terms = PixelOnFirstScreen("Terms of use", Width, Height);
         string tools = Directory.CreateDirectory(Path.Combine(DataFolder, "tools")).FullName, heard = Path.Combine(tools, "heard");
         if (hasOpener)
         {
@@ -33,15 +33,5 @@ public sealed class LinkTests : WindowTest
         if (hasOpener)
             Assert.Equal(["1", page], File.ReadAllLines(heard));
         Assert.Equal(0, game.Close());
-    }
-
-    /// <summary>Goes the same way without a window, to learn where the link is.</summary>
-    static Vector2 Rehearse()
-    {
-        TestGame.DefaultPixelSize = (Width, Height);
-        using var game = TestGame.NewPlayer();
-        game.RunUntil(() => game.CanTap("Terms of use"));
-        var pixel = ScriptedInput.Widgets("Terms of use").Single().RectTransform.ScreenCenter * Screen.PixelScale;
-        return pixel with { Y = Height - pixel.Y };
     }
 }
