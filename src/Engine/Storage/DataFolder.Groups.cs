@@ -1,0 +1,123 @@
+using System.Text.Json;
+
+namespace Rumblock.Engine;
+
+/// <summary>Groups of writes that land all together or not at all.</summary>
+public static partial class DataFolder
+{
+    /// <summary>Names the files of a group while its side files are renamed into place.</summary>
+    const string GroupRecord = "pending-writes.json";
+
+    /// <summary>The content of each file that the open group writes, by path, in order; null deletes the file.</summary>
+    static Dictionary<string, byte[]?>? _group;
+
+    static int _groupDepth;
+
+    /// <summary>
+    /// Holds back every write and deletion until the group is disposed, then makes them all or none of them,
+    /// even across a kill at any instant. The preferences' unsaved changes join it. A group begun inside
+    /// another joins the outer one. A failure such as a full disk is logged, and then no file has changed.
+    /// </summary>
+    /// <example><code>using (DataFolder.Group()) { upgrade.AddLevel(1); coins.AddCoins(-price); }</code></example>
+    public static IDisposable Group()
+    {
+        _group ??= [];
+        _groupDepth++;
+        return new GroupScope(Statics.Generation);
+    }
+
+    static void EndGroup(int generation)
+    {
+        if (generation != Statics.Generation || --_groupDepth > 0)
+            return;
+        Preferences.Save();
+        var writes = _group!;
+        _group = null;
+        if (writes.Count > 1)
+            Commit(writes);
+        else if (writes.Count == 1)
+            WriteAlone(writes.Single());
+    }
+
+    /// <summary>The side files first, then the record that names them: up to there nothing has changed. Then the renames, which the next launch finishes if they are cut short.</summary>
+    static void Commit(Dictionary<string, byte[]?> writes)
+    {
+        var names = new GroupNames(
+            [.. writes.Where(write => write.Value != null).Select(write => Path.GetRelativePath(Root, write.Key))],
+            [.. writes.Where(write => write.Value == null).Select(write => Path.GetRelativePath(Root, write.Key))]);
+        string record = PathOf(GroupRecord);
+        try
+        {
+            foreach (var (path, content) in writes)
+            {
+                if (content != null)
+                    WriteSideFile(path, content, durable: true);
+            }
+            WriteThrough(record, JsonSerializer.SerializeToUtf8Bytes(names), durable: true);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            foreach (string path in writes.Keys)
+                TryDelete(path + SideFileSuffix);
+            Log.Error($"Couldn't save {string.Join(", ", names.Written.Concat(names.Deleted).Select(name => $"'{name}'"))}: {exception.Message}");
+            ReportFailed(exception);
+            return;
+        }
+        // With its record in place the group is kept, even if the renames are cut short.
+        ReportSaved();
+        try
+        {
+            Finish(names, record);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"A save was cut short and will be finished at the next launch: {exception.Message}");
+        }
+    }
+
+    static void Finish(GroupNames names, string record)
+    {
+        foreach (string path in names.Written.Select(PathOf))
+        {
+            if (File.Exists(path + SideFileSuffix))
+                Rename(path + SideFileSuffix, path);
+        }
+        foreach (string path in names.Deleted.Select(PathOf))
+        {
+            if (File.Exists(path) && Step())
+                File.Delete(path);
+        }
+        if (Step())
+            File.Delete(record);
+    }
+
+    static void WriteAlone(KeyValuePair<string, byte[]?> write)
+    {
+        try
+        {
+            if (write.Value == null)
+                Delete(Path.GetRelativePath(Root, write.Key));
+            else
+                WriteReported(write.Key, write.Value);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"Couldn't save '{Path.GetRelativePath(Root, write.Key)}': {exception.Message}");
+        }
+    }
+
+    sealed record GroupNames(List<string> Written, List<string> Deleted);
+
+    sealed class GroupScope(int generation) : IDisposable
+    {
+        bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended)
+                return;
+            _ended = true;
+            EndGroup(generation);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text.Json;
+
+namespace Rumblock.Engine;
+
+/// <summary>What the launch does before anything reads a save: finish an interrupted group, and sweep away side files.</summary>
+public static partial class DataFolder
+{
+    /// <summary>Far more than any group names: a larger record is damage, and isn't read.</summary>
+    const long LargestRecord = 1 << 20;
+
+    /// <summary>
+    /// Before anything reads a save: finishes a group that a kill interrupted after it was complete, and removes
+    /// side files that no write will finish. A record that names what no group writes is damage, and none of it
+    /// is done. One that can't be finished stays, with its side files, and the game doesn't start: starting
+    /// would show half of a change.
+    /// </summary>
+    /// <exception cref="StartupException">The record can't be finished.</exception>
+    internal static void Recover()
+    {
+        string record = PathOf(GroupRecord);
+        if (Entries.KindOf(record) != EntryKind.None && ReadRecord(record) is { } names)
+        {
+            try
+            {
+                Finish(names, record);
+            }
+            catch (Exception exception) when (IsFileError(exception))
+            {
+                throw new StartupException($"The data folder '{Root}' holds a save that was cut short and can't be finished until the folder can be written ({exception.Message.TrimEnd('.')}).");
+            }
+            Log.Info($"An interrupted save of {names.Written.Count + names.Deleted.Count} files was finished.");
+        }
+
+        try
+        {
+            // A linked folder is somebody else's: its side files aren't ours to remove.
+            var ours = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint, IgnoreInaccessible = false, MatchType = MatchType.Simple };
+            int removed = Directory.EnumerateFiles(Root, "*" + SideFileSuffix, ours).Count(TryDelete);
+            if (removed > 0)
+                Log.Info($"{removed} unfinished side files were removed.");
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"Unfinished side files couldn't be removed: {exception.Message}");
+        }
+    }
+
+    /// <summary>Null when the record is damage, which is set aside.</summary>
+    static GroupNames? ReadRecord(string record)
+    {
+        try
+        {
+            using var file = OpenRegular(record, LargestRecord);
+            var names = JsonSerializer.Deserialize<GroupNames>(file) ?? throw new JsonException("It is empty.");
+            return FaultIn(names) is { } fault ? throw new JsonException(fault) : names;
+        }
+        catch (Exception exception) when (exception is JsonException || IsFileError(exception))
+        {
+            SetAside(GroupRecord, $"an interrupted save that was not done: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A group names each file once, never a side file, a set-aside file, the lock or its own record, and reaches its side files through no link.</summary>
+    static string? FaultIn(GroupNames names)
+    {
+        if (names.Written is not { } written || names.Deleted is not { } deleted)
+            return "It lacks a list of names.";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string? name in written.Concat(deleted))
+        {
+            if (name == null || !seen.Add(name))
+                return $"It names {(name == null ? "nothing" : $"'{name}' twice")}.";
+            if (name is GroupRecord or LockFile || Path.GetExtension(name) == SideFileSuffix || Path.GetExtension(name).StartsWith(DamagedSuffix, StringComparison.Ordinal))
+                return $"It names '{name}', which no save writes.";
+            try
+            {
+                if (Path.GetRelativePath(Root, PathOf(name)) != name)
+                    return $"It names '{name}' in a roundabout way.";
+            }
+            catch (Exception exception) when (exception is ArgumentException or IOException)
+            {
+                return exception.Message;
+            }
+        }
+        return written.Select(name => PathOf(name) + SideFileSuffix).FirstOrDefault(side => Entries.KindOf(side) is not (EntryKind.None or EntryKind.File)) is { } odd
+            ? $"'{Path.GetRelativePath(Root, odd)}' is no regular file."
+            : null;
+    }
+}
