@@ -4,9 +4,9 @@ namespace Rumblock.Driver;
 public sealed partial class TestGame
 {
     /// <summary>On the menu, as a player who has started a run before, which the daily reward asks for.</summary>
-    public static TestGame Veteran(Action? prepare = null)
+    public static TestGame Veteran(Action? prepare = null, DateTimeOffset? on = null)
     {
-        var game = AtMenu(prepare: prepare);
+        var game = AtMenu(prepare: prepare, on: on);
         Controllers.Game.PlaysCount.value++;
         return game;
     }

@@ -23,9 +23,11 @@ public sealed partial class TestGame : HeadlessHost
 
     /// <summary>The first frame of a first launch.</summary>
     /// <param name="prepare">Runs at every launch, before the scene is built.</param>
-    public static TestGame NewPlayer(int seed = 1, Action? prepare = null)
+    /// <param name="on">The calendar at the first launch, when not the host's.</param>
+    public static TestGame NewPlayer(int seed = 1, Action? prepare = null, DateTimeOffset? on = null)
     {
         var game = new TestGame(seed) { PixelSize = DefaultPixelSize };
+        game.Calendar.Now = on ?? game.Calendar.Now;
         game.Launch(() =>
         {
             prepare?.Invoke();
@@ -35,14 +37,14 @@ public sealed partial class TestGame : HeadlessHost
     }
 
     /// <summary>The first frame of a launch by a player whom no first-time dialog stops.</summary>
-    public static TestGame Launched(int seed = 1, Action? prepare = null) => NewPlayer(seed, () =>
+    public static TestGame Launched(int seed = 1, Action? prepare = null, DateTimeOffset? on = null) => NewPlayer(seed, () =>
     {
         SkipIntroductions();
         prepare?.Invoke();
-    });
+    }, on);
 
     /// <summary>On the menu, with the start-up popups closed.</summary>
-    public static TestGame AtMenu(int seed = 1, Action? prepare = null) => Launched(seed, prepare).ReachMenu();
+    public static TestGame AtMenu(int seed = 1, Action? prepare = null, DateTimeOffset? on = null) => Launched(seed, prepare, on).ReachMenu();
 
     public static TestGame InRun(int seed = 1, float coins = 0)
     {

@@ -26,7 +26,8 @@ public static partial class DataFolder
 
     /// <summary>
     /// Like <see cref="SetAside"/>, but copies the file and leaves it in place, for a caller that writes its sound
-    /// values back at once: the disk then never lacks them. A file that can't be read is moved aside instead.
+    /// values back at once: the disk then never lacks them. A file that can't be read is moved aside instead. One
+    /// found again as it was copied, after a kill before the write, keeps its one copy.
     /// </summary>
     public static void CopyAside(string name, string reason)
     {
@@ -43,6 +44,11 @@ public static partial class DataFolder
         string aside = name + DamagedSuffix;
         try
         {
+            if (CopyOf(name, content) is { } copy)
+            {
+                Log.Warning($"'{name}' is still damaged, and its copy was set aside before as '{copy}': {reason}");
+                return;
+            }
             aside = AsideName(name);
             WriteThrough(PathOf(aside), content, durable: false);
             Log.Error($"'{name}' is damaged and a copy was set aside as '{aside}': {reason}");
@@ -53,11 +59,21 @@ public static partial class DataFolder
         }
     }
 
-    static string AsideName(string name)
+    static string AsideName(string name) => AsideNames(name).First(aside => !Exists(aside));
+
+    /// <summary>The name of a file set aside that holds <paramref name="content"/>, if any.</summary>
+    static string? CopyOf(string name, byte[] content) => AsideNames(name).TakeWhile(Exists).FirstOrDefault(aside => Holds(aside, content));
+
+    static bool Holds(string name, byte[] content)
     {
-        string aside = name + DamagedSuffix;
-        for (int number = 2; Exists(aside); number++)
-            aside = $"{name}{DamagedSuffix}{number}";
-        return aside;
+        string path = PathOf(name);
+        return Entries.KindOf(path) == EntryKind.File && new FileInfo(path).Length == content.Length && ReadBytes(name).AsSpan().SequenceEqual(content);
+    }
+
+    static IEnumerable<string> AsideNames(string name)
+    {
+        yield return name + DamagedSuffix;
+        for (int number = 2; ; number++)
+            yield return $"{name}{DamagedSuffix}{number}";
     }
 }

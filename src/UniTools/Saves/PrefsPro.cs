@@ -45,7 +45,8 @@ public static class PrefsPro
     /// <param name="isValid">Tells whether a stored value can be used; one that can't counts as damage.</param>
     /// <param name="writtenAtOnce">
     /// The caller writes the key straight after: a damaged file then stays in place, with a copy set aside, until that
-    /// write replaces it, so that a kill in between finds it damaged again rather than missing.
+    /// write replaces it, so that a kill in between finds it damaged again rather than missing. A null fallback is
+    /// never written, so the file is moved aside then, as it is without this.
     /// </param>
     public static T GetOrSetAside<T>(string key, T fallback, SaveLayer layer = SaveLayer.Default, Func<T, bool>? isValid = null, bool writtenAtOnce = false)
     {
@@ -58,7 +59,7 @@ public static class PrefsPro
         }
         catch (Exception exception) when (exception is CryptographicException or SerializationException || DataFolder.IsFileError(exception))
         {
-            if (writtenAtOnce)
+            if (writtenAtOnce && fallback is not null)
                 DataFolder.CopyAside(FileName(key, layer), $"{key}: {exception.Message}");
             else
                 DataFolder.SetAside(FileName(key, layer), $"{key}: {exception.Message}");

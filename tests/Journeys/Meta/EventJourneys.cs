@@ -104,15 +104,42 @@ public sealed class EventJourneys
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_menu_button_ends_the_event_when_its_countdown_runs_out(bool asleep)
+    public void The_menu_button_ends_the_days_last_event_when_its_countdown_runs_out(bool asleep)
     {
         using var game = TestGame.InEvent();
-        game.Relaunch(after: TimeSpan.FromSeconds(game.Event.TimeToRefresh() - 8));
+        game.Relaunch(after: TimeSpan.FromSeconds("23:59".StringToUnixTimeToday() - EventLeaderBoardService.Now() - 8));
         Assert.True(game.ReachMenu().CanTap("Event"));
         if (asleep)
             game.Calendar.Advance(TimeSpan.FromSeconds(16));
         game.AwaitWindow<EventCompleteScreen>(limit: asleep ? 0.1 : 10).TapWhenReady("Continue").Run(0.5);
         Assert.False(game.IsShown("Event/View"));
+    }
+
+    [Fact]
+    public void A_menu_held_open_across_eight_oclock_ends_the_event_once_and_announces_the_next_at_once()
+    {
+        using var game = TestGame.InEvent();
+        var eight = DateTimeOffset.FromUnixTimeSeconds("08:00".StringToUnixTimeToday()).AddDays(1);
+        game.Quit();
+        game.Calendar.Now = eight.AddSeconds(-8);
+        game.Relaunch();
+        int resets = Resets(game.ReachMenu()), announced = Announcements(game);
+
+        game.AwaitWindow<EventCompleteScreen>().TapWhenReady("Continue").AwaitWindow<EventStartScreen>();
+        Assert.Equal(resets + 1, Resets(game));
+        Assert.Equal(eight.ToUnixTimeSeconds(), game.Event.StartTime());
+        game.TapWhenReady("Let's go!").Run(0.5);
+        Assert.True(game.CanTap("Event"));
+
+        game.StartRun();
+        DebugOptions.Current.Immortal = true;
+        game.RunUntil(() => Fruit().Count == game.Event.settings.EventPoints_SpawnCount, limit: 10);
+        game.Event.GameCompleted(5);
+        Assert.Equal((resets + 1, announced + 1), (Resets(game), Announcements(game)));
+        Assert.Equal(5, game.Currency(CurrencyType.TotalEventPoints).Count);
+
+        static int Resets(TestGame game) => game.Logged.Count(entry => entry.Message == "Bots filled 49");
+        static int Announcements(TestGame game) => game.Logged.Count(entry => entry.Message == $"[WindowManager] Show {nameof(EventStartScreen)}");
     }
 
     [Fact]
@@ -143,9 +170,9 @@ public sealed class EventJourneys
         int standing = Fruit().Count;
         Controllers.LootFactory.SpawnEventLoot(1, default, Quaternion.Identity, Controllers.Level.Transform);
         Assert.Equal(standing + 3, Fruit().Count);
-
-        static List<FruitView> Fruit() => [.. Scene.Roots.SelectMany(root => root.GetComponentsInChildren<FruitView>())];
     }
+
+    static List<FruitView> Fruit() => [.. Scene.Roots.SelectMany(root => root.GetComponentsInChildren<FruitView>())];
 
     static TestGame AtPrize()
     {

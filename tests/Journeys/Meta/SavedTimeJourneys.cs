@@ -7,6 +7,8 @@ public sealed class SavedTimeJourneys
 
     static bool DailyIsOpen => WindowManager.Instance.IsOpend<DailyRewardScreen>();
 
+    static bool IdleIsOffered => WindowManager.Instance.IsOpend<IdleIncomeMessageScreen>();
+
     /// <summary>The number of the highlighted day of the open calendar.</summary>
     static int DailyDay => Scene.FindAll<DailyRewardItem>().ToList().FindIndex(cell => cell.highlight.ActiveSelf) + 1;
 
@@ -122,7 +124,7 @@ public sealed class SavedTimeJourneys
     [Theory]
     [InlineData(-1)]
     [InlineData(12)]
-    [InlineData(SavedTime.Earliest - 1)]
+    [InlineData(1_000)]
     public void A_last_visit_the_game_could_not_have_written_is_damage_that_costs_at_most_one_days_claim(long stored)
     {
         using var game = TestGame.Veteran();
@@ -136,6 +138,66 @@ public sealed class SavedTimeJourneys
 
         game.ComeBack(_day);
         Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
+    }
+
+    /// <summary>Some devices keep a clock years behind: the times that the game writes on it are its own.</summary>
+    [Theory]
+    [InlineData(2020)]
+    [InlineData(2010)]
+    [InlineData(2030)]
+    public void The_times_written_on_a_clock_set_before_2025_hold_at_every_launch(int year)
+    {
+        using var game = TestGame.Veteran(on: new(year, 3, 12, 10, 0, 0, TimeSpan.Zero)).PlayLeagueRuns(1, place: 0);
+        while (!game.Event.Enabled())
+            game.Event.GameCompleted(0);
+        ClaimDaily(game.ComeBack(_day));
+        game.Event.GameCompleted(10);
+
+        game.ComeBack(3 * _hour);
+        Assert.Equal((false, true), (DailyIsOpen, IdleIsOffered));
+        Assert.Equal(10, Points(game));
+        game.ComeBack(_day);
+        Assert.Equal((true, 2, true), (DailyIsOpen, DailyDay, IdleIsOffered));
+        Assert.Empty(SetAside(game));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_clock_set_before_2025_and_put_right_pays_the_next_day_and_the_idle_limit_once()
+    {
+        using var game = TestGame.Veteran(on: new(2010, 3, 12, 10, 0, 0, TimeSpan.Zero));
+        ClaimDaily(game.ComeBack(_day));
+        game.ReachMenu();
+
+        game.Quit();
+        game.Calendar.Now = new(2030, 3, 12, 10, 0, 0, TimeSpan.Zero);
+        game.ComeBack(TimeSpan.Zero);
+        Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
+        float coins = game.KeepOnly<IdleIncomeMessageScreen>().TotalCoins;
+        game.TapWhenReady("IdleIncomeMessageScreen/Claim");
+        Assert.Equal(360, game.TotalCoins - coins);
+
+        game.ComeBack(TimeSpan.FromSeconds(15));
+        Assert.Equal((false, false), (DailyIsOpen, IdleIsOffered));
+        Assert.Empty(SetAside(game));
+    }
+
+    [Fact]
+    public void A_clock_put_back_further_than_the_early_one_it_wrote_on_counts_its_times_as_now()
+    {
+        using var game = TestGame.Veteran(on: new(2020, 3, 12, 10, 0, 0, TimeSpan.Zero));
+        ClaimDaily(game.ComeBack(_day));
+        game.ReachMenu();
+
+        game.ComeBack(-10 * _year);
+        Assert.Equal((false, false), (DailyIsOpen, IdleIsOffered));
+        Assert.Single(game.Logged, entry => entry.Message.Contains("'LAST_VISIT' lies further ahead"));
+        game.ComeBack(3 * _hour);
+        Assert.Equal((false, true), (DailyIsOpen, IdleIsOffered));
+        game.ComeBack(_day);
+        Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
+        Assert.Empty(SetAside(game));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -233,6 +295,8 @@ public sealed class SavedTimeJourneys
         game.ReachMenu();
         Assert.Equal(reminders, Reminders);
     }
+
+    static string[] SetAside(TestGame game) => Directory.GetFiles(game.DataFolder, "*.damaged*", SearchOption.AllDirectories);
 
     static float Points(TestGame game) => game.Currency(CurrencyType.TotalEventPoints).Count;
 

@@ -58,6 +58,50 @@ public sealed class AutoSaverTests : IDisposable
         Assert.False(PrefsPro.WasSetAside("k"));
     }
 
+    /// <summary>Nothing writes a null value, so nothing would ever replace the damaged file.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_file_whose_replacement_is_null_is_set_aside_once_over_many_launches(bool ofAnotherType)
+    {
+        if (ofAnotherType)
+            PrefsPro.SetInt("best", 7);
+        else
+            File.WriteAllText(PrefsPro.Patch("best"), "junk");
+
+        for (int launch = 0; launch < 3; launch++)
+        {
+            Assert.Null(new AutoSaver<Row>("best").value);
+            _host.Relaunch();
+        }
+        Assert.Single(Directory.GetFiles(_host.DataFolder, "*.damaged*", SearchOption.AllDirectories));
+        Assert.Single(_host.Errors);
+        Assert.False(PrefsPro.HasKey("best"));
+    }
+
+    /// <summary>A kill at any instant between the copy set aside and the write of the default: the next launch sets nothing aside again.</summary>
+    [Fact]
+    public void A_kill_while_a_damaged_file_is_replaced_leaves_one_copy_and_the_default()
+    {
+        for (int steps = 0; ; steps++)
+        {
+            Array.ForEach(Directory.GetFiles(_host.DataFolder, "*.damaged*"), File.Delete);
+            File.WriteAllText(PrefsPro.Patch("k"), "junk");
+            _host.StopFilesAfter(steps);
+            _ = new AutoSaver<int>("k", 49);
+            bool stopped = _host.FilesStopped;
+
+            _host.Relaunch();
+            Assert.Equal(49, new AutoSaver<int>("k", 49).value);
+            Assert.Equal(49, PrefsPro.GetInt("k"));
+            var copies = Directory.GetFiles(_host.DataFolder, "*.damaged*");
+            Assert.True(copies.Length == 1, $"A kill at step {steps} left {copies.Length} copies.");
+            Assert.Equal("junk", File.ReadAllText(copies[0]));
+            if (!stopped)
+                break;
+        }
+    }
+
     [Fact]
     public void A_stored_value_that_fails_its_check_is_set_aside_and_the_default_applies()
     {

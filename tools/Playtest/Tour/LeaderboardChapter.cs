@@ -6,6 +6,7 @@ sealed class LeaderboardChapter : IChapter
     public void Walk(Tour tour)
     {
         WalkEvent(tour);
+        WalkEventChange(tour);
         WalkLeague(tour);
     }
 
@@ -49,6 +50,16 @@ sealed class LeaderboardChapter : IChapter
         game.RunUntil(game.IsOnMenu);
         CloseAllBut<EventCompleteScreen>();
         Pause(game, tour, "event-complete", 1);
+    }
+
+    /// <summary>The menu held open while one event window gives way to the next: the end, then the next event at once.</summary>
+    static void WalkEventChange(Tour tour)
+    {
+        using var game = TestGame.InEvent();
+        game.Relaunch(after: TimeSpan.FromSeconds(game.Event.TimeToRefresh() - 3));
+        game.ReachMenu().AwaitWindow<EventCompleteScreen>().TapWhenReady("Continue");
+        Pause(game.AwaitWindow<EventStartScreen>(), tour, "event-next", 1);
+        Pause(game.TapWhenReady("Let's go!"), tour, "event-next-menu", 1);
     }
 
     static void WalkLeague(Tour tour)

@@ -57,7 +57,7 @@ public sealed class IdleIncomeService : IRunningService
         {
             Log.Error("Internet time unavailable — IdleIncomeService will not run.");
         }
-        else if (ReadLastClaim() is long lastClaim)
+        else if (ReadLastClaim(now) is long lastClaim)
         {
             Measure(lastClaim, now);
         }
@@ -69,12 +69,12 @@ public sealed class IdleIncomeService : IRunningService
     }
 
     /// <summary>Null when there is none yet, or when what is stored is no time the game could have written; either counts as now.</summary>
-    long? ReadLastClaim()
+    long? ReadLastClaim(long now)
     {
         if (Preferences.HasKey(_prefsKeyLastClaim))
         {
             string stored = Preferences.GetString(_prefsKeyLastClaim);
-            if (!long.TryParse(stored, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long lastClaim) || !SavedTime.IsPlausible(lastClaim))
+            if (!long.TryParse(stored, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long lastClaim) || !SavedTime.IsPlausible(lastClaim, now))
             {
                 // Only this key is dropped: the rest of the preferences hold good.
                 Log.Warning($"'{_prefsKeyLastClaim}' holds no time that the game could have written, so it counts as now.");

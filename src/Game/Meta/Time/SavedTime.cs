@@ -8,11 +8,24 @@ namespace Game;
 /// </summary>
 public static class SavedTime
 {
-    /// <summary>In unix seconds: no instant that the game has written lies before the start of 2025.</summary>
+    /// <summary>In unix seconds: on a clock that is right, no instant that the game has written lies before the start of 2025.</summary>
     public const long Earliest = 1_735_689_600;
 
-    /// <summary>A stored instant that is 0 (none yet) or could have been written by the game; any other is damage.</summary>
-    public static bool IsPlausible(long unixSeconds) => unixSeconds == 0 || unixSeconds >= Earliest;
+    /// <summary>
+    /// In seconds, 30 years: how far behind the clock an instant written on a clock set years back can lie once the clock
+    /// is put right. It keeps the few seconds after 1970 that a damaged file reads as out of reach of any clock since 2000.
+    /// </summary>
+    public const long EarlyClockReach = 30L * 365 * TimeSpan.SecondsPerDay;
+
+    /// <inheritdoc cref="IsPlausible(long, long)"/>
+    public static bool IsPlausible(long unixSeconds) => IsPlausible(unixSeconds, Time.UnixSeconds);
+
+    /// <summary>
+    /// A stored instant that is 0 (none yet) or could have been written by the game on some clock; any other is damage.
+    /// The game writes the clock as it finds it, so a clock set before 2025 writes instants before it too.
+    /// </summary>
+    public static bool IsPlausible(long unixSeconds, long now) =>
+        unixSeconds == 0 || (unixSeconds > 0 && unixSeconds >= Math.Min(Earliest, now - EarlyClockReach));
 
     /// <returns>Whether the instant was lost.</returns>
     public static bool CountLostAsNow(this AutoSaver<long> saved, long now)

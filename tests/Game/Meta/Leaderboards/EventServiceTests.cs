@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rumblock.Tests;
 
 public sealed class EventServiceTests : IDisposable
@@ -27,7 +29,7 @@ public sealed class EventServiceTests : IDisposable
     [Theory]
     [InlineData("09:00", "12:00", false)]
     [InlineData("12:00", "12:00", true)]
-    [InlineData("14:00", "12:00", true)]
+    [InlineData("14:00", "18:00", false)]
     [InlineData("15:00", "18:00", false)]
     [InlineData("21:00", "12:00", false)]
     public void The_current_window_is_the_open_one_or_the_next_or_the_first(string now, string start, bool enabled)
@@ -38,6 +40,34 @@ public sealed class EventServiceTests : IDisposable
         Saved.Set("LAST_START_DATE", 0L);
         var service = Unlocked();
         Assert.Equal((start.StringToUnixTimeToday(), enabled), (service.StartTime(), service.Enabled()));
+    }
+
+    /// <summary>The shipped windows, around each of their ends: at the instant one ends the next is open, and a reset starts it once.</summary>
+    [Theory]
+    [InlineData("07:59:59", "00:00", true)]
+    [InlineData("08:00:00", "08:00", true)]
+    [InlineData("08:00:01", "08:00", true)]
+    [InlineData("15:59:59", "08:00", true)]
+    [InlineData("16:00:00", "16:00", true)]
+    [InlineData("16:00:01", "16:00", true)]
+    [InlineData("23:59:59", "00:00", false)]
+    [InlineData("1.00:00:00", "00:00", true)]
+    [InlineData("1.00:00:01", "00:00", true)]
+    public void A_window_ends_at_the_instant_that_the_next_begins(string sinceMidnight, string start, bool open)
+    {
+        Configs.eventLeaderBoardSettings = Configs.eventLeaderBoardSettings with
+        {
+            timeLimits = [new("00:00", "08:00"), new("08:00", "16:00"), new("16:00", "23:59")],
+        };
+        var instant = DateTimeOffset.FromUnixTimeSeconds("00:00".StringToUnixTimeToday()) + TimeSpan.Parse(sinceMidnight, CultureInfo.InvariantCulture);
+        _game.Calendar.Now = instant.AddSeconds(-1);
+        Saved.Set("LAST_START_DATE", 0L);
+        var service = Unlocked();
+        _game.Calendar.Now = instant;
+
+        service.TryReset(showCompleteScreen: false);
+        Assert.Equal((start.StringToUnixTimeToday(), open), (service.StartTime(), service.Enabled()));
+        Assert.Equal(open, !service.NeedReset());
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public sealed partial class EventLeaderBoardService
 
     public long TimeToRefresh() => CompleteTime() - Now();
 
-    public bool Enabled() => _totalSessionsCount.value >= RunsToUnlock && _lastStartDate.value <= Now() && StartTime() <= Now() && Now() <= CompleteTime();
+    public bool Enabled() => _totalSessionsCount.value >= RunsToUnlock && _lastStartDate.value <= Now() && settings.WindowAt(Now()).Contains(Now());
 
     public EventLeaderBoardXRate? GetXRate(int itemCount) => settings.xRate.Where(entry => entry.threshold <= itemCount).MaxBy(entry => entry.threshold);
 

@@ -14,6 +14,9 @@ public sealed record EventLeaderBoardTime(string timeStart = "12:00", string tim
 
     /// <inheritdoc cref="Start"/>
     internal long End => VantorTools.StringToUnixTimeToday(timeEnd);
+
+    /// <summary>Whether today's window is open at <paramref name="now"/>. It ends at the instant that the next begins, so that no instant is in two.</summary>
+    internal bool Contains(long now) => Start <= now && now < End;
 }
 
 /// <summary>The tuning of the timed event.</summary>
@@ -53,6 +56,6 @@ public sealed record EventLeaderBoardSettings
     public EventLeaderBoardTime WindowAt(long now)
     {
         var inOrder = timeLimits.OrderBy(window => window.Start);
-        return timeLimits.Find(window => window.Start <= now && now <= window.End) ?? inOrder.FirstOrDefault(window => window.Start > now) ?? inOrder.First();
+        return timeLimits.Find(window => window.Contains(now)) ?? inOrder.FirstOrDefault(window => window.Start > now) ?? inOrder.First();
     }
 }

@@ -39,9 +39,12 @@ public sealed class OpenEventLeaderBoardButton : BlobButton
         view.SetActive(service.Enabled());
     }
 
+    /// <summary>The next window can begin at the instant this one ends: its event is announced and counted down at once.</summary>
     void EndEvent(EventLeaderBoardService service)
     {
         view.SetActive(false);
-        service.TryReset(showCompleteScreen: true);
+        if (service.TryReset(showCompleteScreen: true))
+            service.TryShowStartScreen();
+        Bind(service);
     }
 }
