@@ -13,14 +13,12 @@ static class DesktopHost
     public static void Run(string dataFolder, WindowSize? size)
     {
         using var folderLock = DataFolderLock.Take(dataFolder);
+        var logFile = new CappedFile(Path.Combine(dataFolder, "rumblock.log"), LogCap);
+        // The launch's recovery may refuse the start, and then no window should have shown.
+        using var loop = new GameLoop(new(dataFolder, new DesktopPlatform(), TimeProvider.System, Environment.TickCount, entry => Write(entry, logFile)));
         using var window = new GameWindow(size);
         using var signals = QuitSignals.Listen();
-        var logFile = new CappedFile(Path.Combine(dataFolder, "rumblock.log"), LogCap);
-        using var loop = new GameLoop(new(dataFolder, new DesktopPlatform(), TimeProvider.System, Environment.TickCount, entry => Write(entry, logFile))
-        {
-            PixelWidth = window.PixelSize.Width,
-            PixelHeight = window.PixelSize.Height,
-        });
+        Screen.Resize(window.PixelSize.Width, window.PixelSize.Height);
 
         MainScene.Build();
         window.Present();

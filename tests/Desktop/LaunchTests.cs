@@ -78,8 +78,9 @@ public sealed class LaunchTests : WindowTest
         AssertRefused(new(Display, "--data-dir", Path.Combine(file, "saves")), "can't be written");
     }
 
+    /// <summary>Without a display: the refusal comes before any window is opened, so it names the save and not the display.</summary>
     [Fact]
-    public void A_save_cut_short_that_can_not_be_finished_refuses_the_start_and_stays()
+    public void A_save_cut_short_that_can_not_be_finished_refuses_the_start_before_a_window_and_stays()
     {
         string record = Path.Combine(DataFolder, "pending-writes.json");
         File.WriteAllText(Path.Combine(DataFolder, "a.writing"), "new a");
@@ -88,7 +89,7 @@ public sealed class LaunchTests : WindowTest
         Directory.CreateDirectory(Path.Combine(DataFolder, "b", "in"));
         File.WriteAllText(record, """{"Written": ["a", "b"], "Deleted": []}""");
 
-        AssertRefused(Start(), "can't be finished");
+        AssertRefused(new(null, "--data-dir", DataFolder), "can't be finished");
 
         Assert.Equal((true, true), (File.Exists(record), File.Exists(Path.Combine(DataFolder, "b.writing"))));
     }

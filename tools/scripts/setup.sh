@@ -6,6 +6,8 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
 game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
                fonts-quicksand fonts-noto-core)
 virtual_display_packages=(xvfb xauth xdotool)
+# A test of the real game builds a small launcher that sandboxes it.
+launcher_packages=(gcc libc6-dev)
 
 command -v dotnet >/dev/null || { echo "Rumblock needs the .NET 10 SDK: https://dot.net" >&2; exit 1; }
 

@@ -50,7 +50,7 @@ public static partial class DataFolder
         if (kind != EntryKind.File)
         {
             string name = Path.GetRelativePath(Root, path);
-            throw kind == EntryKind.None ? new FileNotFoundException($"'{name}' isn't there.", path) : new IOException($"'{name}' is a {kind.ToString().ToLowerInvariant()}, not a regular file.");
+            throw kind == EntryKind.None ? new FileNotFoundException($"'{name}' isn't there.", path) : new IOException($"'{name}' is {Entries.Describe(kind)}, not a regular file.");
         }
         var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (file.Length <= largest)

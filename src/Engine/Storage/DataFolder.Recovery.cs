@@ -17,6 +17,7 @@ public static partial class DataFolder
     /// <exception cref="StartupException">The record can't be finished.</exception>
     internal static void Recover()
     {
+        RefuseUnreadableFolders();
         string record = PathOf(GroupRecord);
         if (Entries.KindOf(record) != EntryKind.None && ReadRecord(record) is { } names)
         {
@@ -33,15 +34,33 @@ public static partial class DataFolder
 
         try
         {
-            // A linked folder is somebody else's: its side files aren't ours to remove.
-            var ours = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint, IgnoreInaccessible = false, MatchType = MatchType.Simple };
-            int removed = Directory.EnumerateFiles(Root, "*" + SideFileSuffix, ours).Count(TryDelete);
+            // Only the side files of the game's own files: any other folder is somebody else's. A side file that is a link goes itself.
+            var direct = new EnumerationOptions { AttributesToSkip = 0, IgnoreInaccessible = false, MatchType = MatchType.Simple };
+            int removed = OwnFolders().SelectMany(folder => Directory.EnumerateFileSystemEntries(folder, "*" + SideFileSuffix, direct)).ToList().Count(TryDelete);
             if (removed > 0)
                 Log.Info($"{removed} unfinished side files were removed.");
         }
         catch (Exception exception) when (IsFileError(exception))
         {
             Log.Error($"Unfinished side files couldn't be removed: {exception.Message}");
+        }
+    }
+
+    /// <summary>Showing every saved value at its default, as if the player were new, would be worse than not starting.</summary>
+    /// <exception cref="StartupException">The data folder or its data model's folder is no folder that can be read.</exception>
+    static void RefuseUnreadableFolders()
+    {
+        foreach (string folder in OwnFolders())
+        {
+            try
+            {
+                using var entries = Directory.EnumerateFileSystemEntries(folder).GetEnumerator();
+                entries.MoveNext();
+            }
+            catch (Exception exception) when (IsFileError(exception))
+            {
+                throw new StartupException($"The folder '{folder}', which holds the saved progress, can't be read ({exception.Message.TrimEnd('.')}).");
+            }
         }
     }
 
@@ -61,7 +80,7 @@ public static partial class DataFolder
         }
     }
 
-    /// <summary>A group names each file once, never a side file, a set-aside file, the lock or its own record, and reaches its side files through no link.</summary>
+    /// <summary>A group names each file once, and only the game's own files; it deletes only what a save deletes, and its side files are regular files or none.</summary>
     static string? FaultIn(GroupNames names)
     {
         if (names.Written is not { } written || names.Deleted is not { } deleted)
@@ -71,8 +90,10 @@ public static partial class DataFolder
         {
             if (name == null || !seen.Add(name))
                 return $"It names {(name == null ? "nothing" : $"'{name}' twice")}.";
-            if (name is GroupRecord or LockFile || Path.GetExtension(name) == SideFileSuffix || Path.GetExtension(name).StartsWith(DamagedSuffix, StringComparison.Ordinal))
+            if (!IsOwnFile(name))
                 return $"It names '{name}', which no save writes.";
+            if (deleted.Contains(name) && !IsDeletable(name))
+                return $"It deletes '{name}', which no save deletes.";
             try
             {
                 if (Path.GetRelativePath(Root, PathOf(name)) != name)

@@ -20,7 +20,7 @@ public static partial class DataFolder
     /// <summary>Writes a side file and renames it, so a kill at any instant leaves the old content or the new.</summary>
     public static void Write(string name, ReadOnlySpan<byte> content)
     {
-        string path = PathOf(name);
+        string path = SavedPathOf(name);
         if (_group != null)
             _group[path] = content.ToArray();
         else
@@ -46,11 +46,36 @@ public static partial class DataFolder
 
     public static void Delete(string name)
     {
-        string path = PathOf(name);
+        string path = SavedPathOf(name);
         if (_group != null)
+        {
             _group[path] = null;
-        else if (File.Exists(path) && Step())
-            File.Delete(path);
+            return;
+        }
+        try
+        {
+            if (File.Exists(path) && Step())
+                File.Delete(path);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            ReportFailed(exception);
+            throw;
+        }
+    }
+
+    /// <summary>A name that leads through a link fails the save as a full disk does, and is told the same way.</summary>
+    static string SavedPathOf(string name)
+    {
+        try
+        {
+            return PathOf(name);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            ReportFailed(exception);
+            throw;
+        }
     }
 
     static void WriteReported(string path, ReadOnlySpan<byte> content)

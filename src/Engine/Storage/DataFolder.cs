@@ -21,8 +21,9 @@ public static partial class DataFolder
     }
 
     /// <summary>
-    /// The full path of a name. A folder on the way that is a link would lead elsewhere, whatever the text says,
-    /// so it is refused with a file error. What the name itself is, each operation sees to.
+    /// The full path of a name. The data folder and its data model's folder may be links, to another disk say; any
+    /// other folder on the way that is a link would lead elsewhere, whatever the text says, so it is refused with a
+    /// file error. What the name itself is, each operation sees to.
     /// </summary>
     public static string PathOf(string name)
     {
@@ -31,7 +32,7 @@ public static partial class DataFolder
             throw new ArgumentException($"'{name}' is outside the data folder.", nameof(name));
         for (int end = path.IndexOf(Path.DirectorySeparatorChar, Root.Length + 1); end > 0; end = path.IndexOf(Path.DirectorySeparatorChar, end + 1))
         {
-            if (Entries.KindOf(path[..end]) == EntryKind.Link)
+            if (!IsOwnFolder(path[..end]) && Entries.KindOf(path[..end]) == EntryKind.Link)
                 throw new IOException($"'{name}' leads through a link.");
         }
         return path;

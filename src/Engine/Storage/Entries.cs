@@ -19,22 +19,70 @@ static partial class Entries
     const uint TypeField = 0x1;
     const int StatusSize = 256, LinuxModeOffset = 28, MacModeOffset = 4;
     const int TypeMask = 0xF000, RegularType = 0x8000, FolderType = 0x4000, LinkType = 0xA000;
-    const int NoSuchEntry = 2, NoSuchFolder = 20;
+    const int NoSuchEntry = 2, NoSuchFolder = 20, NotPermitted = 1, NotImplemented = 38;
+
+    /// <summary>Where the mode sits in the <c>struct stat</c> that lstat fills, on the architectures whose layout is known here.</summary>
+    const int LinuxX64StatModeOffset = 24, LinuxArm64StatModeOffset = 16;
+
+    /// <summary>For tests: every statx call is refused, as some sandboxes refuse it.</summary>
+    internal static bool StatusRefused { get; set; }
 
     public static EntryKind KindOf(string path)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
             return KindFromAttributes(path);
+        if (OperatingSystem.IsLinux() && StatusRefused)
+            return KindWithoutStatx(path);
         Span<byte> status = stackalloc byte[StatusSize];
         int result = OperatingSystem.IsLinux()
             ? LinuxStatus(FromWorkingFolder, path, FollowNoLink, TypeField, status)
             : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacStatusX64(path, status) : MacStatus(path, status);
-        if (result != 0)
+        if (result == 0)
+            return KindFromMode(status, OperatingSystem.IsLinux() ? LinuxModeOffset : MacModeOffset);
+        return OperatingSystem.IsLinux() && Marshal.GetLastPInvokeError() is NotPermitted or NotImplemented ? KindWithoutStatx(path) : KindFromError(path);
+    }
+
+    public static string Describe(EntryKind kind) => kind switch
+    {
+        EntryKind.None => "nothing",
+        EntryKind.File => "a regular file",
+        EntryKind.Folder => "a folder",
+        EntryKind.Link => "a link",
+        _ => "a pipe, a socket or a device",
+    };
+
+    /// <summary>Some sandboxes refuse statx; lstat, which the runtime itself relies on, tells the same.</summary>
+    static EntryKind KindWithoutStatx(string path)
+    {
+        int offset = RuntimeInformation.ProcessArchitecture switch
         {
-            int error = Marshal.GetLastPInvokeError();
-            return error is NoSuchEntry or NoSuchFolder ? EntryKind.None : throw new IOException($"'{path}' can't be examined: {Marshal.GetPInvokeErrorMessage(error)}");
+            Architecture.X64 => LinuxX64StatModeOffset,
+            Architecture.Arm64 => LinuxArm64StatModeOffset,
+            _ => -1,
+        };
+        if (offset < 0)
+            return KindFromAttributes(path);
+        Span<byte> status = stackalloc byte[StatusSize];
+        try
+        {
+            return LinuxLinkStatus(path, status) == 0 ? KindFromMode(status, offset) : KindFromError(path);
         }
-        int mode = BitConverter.ToUInt16(status[(OperatingSystem.IsLinux() ? LinuxModeOffset : MacModeOffset)..]);
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than the lstat symbol.
+            return KindFromAttributes(path);
+        }
+    }
+
+    static EntryKind KindFromError(string path)
+    {
+        int error = Marshal.GetLastPInvokeError();
+        return error is NoSuchEntry or NoSuchFolder ? EntryKind.None : throw new IOException($"'{path}' can't be examined: {Marshal.GetPInvokeErrorMessage(error)}");
+    }
+
+    static EntryKind KindFromMode(ReadOnlySpan<byte> status, int offset)
+    {
+        int mode = BitConverter.ToUInt16(status[offset..]);
         return (mode & TypeMask) switch
         {
             RegularType => EntryKind.File,
@@ -44,7 +92,7 @@ static partial class Entries
         };
     }
 
-    /// <summary>Windows keeps no pipes or devices among files.</summary>
+    /// <summary>Windows keeps no pipes or devices among files; elsewhere the runtime can't tell them from files.</summary>
     static EntryKind KindFromAttributes(string path)
     {
         var entry = new FileInfo(path);
@@ -58,6 +106,9 @@ static partial class Entries
     /// <summary>Its layout is the same on every architecture; the mode is a 16-bit field at <see cref="LinuxModeOffset"/>.</summary>
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int LinuxStatus(int folder, string path, int flags, uint fields, Span<byte> status);
+
+    [LibraryImport("libc", EntryPoint = "lstat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int LinuxLinkStatus(string path, Span<byte> status);
 
     [LibraryImport("libc", EntryPoint = "lstat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int MacStatus(string path, Span<byte> status);

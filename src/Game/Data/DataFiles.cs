@@ -5,7 +5,7 @@ namespace Data;
 /// <summary>One JSON file for each record, holding it under its key. A damaged file costs that record and no other.</summary>
 static class DataFiles
 {
-    public const string Folder = "data/";
+    public const string Folder = DataFolder.ModelFolder + "/";
 
     public static string Name<T>(string id) => $"{Folder}{typeof(T).FullName}{id}.json";
 

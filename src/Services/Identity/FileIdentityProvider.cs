@@ -33,6 +33,7 @@ public sealed class FileIdentityProvider : IIdentityProvider
             {
                 if (Guid.TryParse(DataFolder.ReadText(FileName), out var stored))
                     return stored;
+                DataFolder.SetAside(FileName, "It holds no identifier.");
             }
             catch (Exception exception) when (DataFolder.IsFileError(exception))
             {

@@ -16,17 +16,26 @@ public sealed class FolderBoundaryTests : IDisposable
         Directory.Delete(_outside, recursive: true);
     }
 
+    /// <summary>A side file that is a link goes, and what it leads to stays.</summary>
     [Fact]
-    public void The_launch_sweep_does_not_descend_into_a_linked_folder()
+    public void The_launch_sweep_removes_only_side_files_of_the_games_own_and_looks_into_no_other_folder()
     {
         File.WriteAllText(Path.Combine(_outside, "theirs.writing"), "theirs");
+        File.WriteAllText(Path.Combine(_outside, "target"), "theirs");
         Directory.CreateSymbolicLink(InFolder("linked"), _outside);
+        Directory.CreateDirectory(InFolder("other"));
+        File.WriteAllText(InFolder("other/theirs.writing"), "theirs");
         File.WriteAllText(InFolder("mine.writing"), "half");
+        Directory.CreateDirectory(InFolder("data"));
+        File.WriteAllText(InFolder("data/mine.json.writing"), "half");
+        File.CreateSymbolicLink(InFolder("data/link.json.writing"), Path.Combine(_outside, "target"));
 
         _host.Relaunch();
 
-        Assert.Equal("theirs", File.ReadAllText(Path.Combine(_outside, "theirs.writing")));
-        Assert.False(File.Exists(InFolder("mine.writing")));
+        Assert.Equal(("theirs", "theirs", "theirs"), (File.ReadAllText(Path.Combine(_outside, "theirs.writing")), File.ReadAllText(Path.Combine(_outside, "target")), File.ReadAllText(InFolder("other/theirs.writing"))));
+        Assert.Equal([InFolder("other/theirs.writing")], Directory.GetFiles(_host.DataFolder, "*.writing", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint }));
+        Assert.False(Path.Exists(InFolder("data/link.json.writing")) || new FileInfo(InFolder("data/link.json.writing")).LinkTarget != null);
+        Assert.True(DataFolder.TryWrite("data/link.json", "mine"));
     }
 
     [Theory]
@@ -39,6 +48,9 @@ public sealed class FolderBoundaryTests : IDisposable
     [InlineData("""{"Written": ["a", "/etc/passwd"], "Deleted": []}""")]
     [InlineData("""{"Written": ["a", null], "Deleted": []}""")]
     [InlineData("""{"Written": ["a"]}""")]
+    [InlineData("""{"Written": ["a"], "Deleted": ["preferences.json"]}""")]
+    [InlineData("""{"Written": ["a"], "Deleted": ["identity.txt"]}""")]
+    [InlineData("""{"Written": ["a", "deeper/a"], "Deleted": []}""")]
     public void A_record_naming_what_a_save_never_writes_is_set_aside_and_none_of_it_applied(string record)
     {
         _host.Quit();
@@ -46,6 +58,10 @@ public sealed class FolderBoundaryTests : IDisposable
         File.WriteAllText(InFolder("a.writing"), "new");
         File.WriteAllText(InFolder("running.lock"), "");
         File.WriteAllText(InFolder("b.damaged"), "kept");
+        File.WriteAllText(InFolder("preferences.json"), "{}");
+        File.WriteAllText(InFolder("identity.txt"), "kept");
+        Directory.CreateDirectory(InFolder("deeper"));
+        File.WriteAllText(InFolder("deeper/a.writing"), "new");
         File.WriteAllText(Path.Combine(_outside, "v"), "theirs");
         File.WriteAllText(Path.Combine(_outside, "v.writing"), "mine");
         File.WriteAllText(Path.Combine(_outside, "del"), "theirs");
@@ -56,6 +72,7 @@ public sealed class FolderBoundaryTests : IDisposable
 
         Assert.Equal(("old", "theirs", "theirs", true, "kept"), (File.ReadAllText(InFolder("a")), File.ReadAllText(Path.Combine(_outside, "v")),
             File.ReadAllText(Path.Combine(_outside, "del")), File.Exists(InFolder("running.lock")), File.ReadAllText(InFolder("b.damaged"))));
+        Assert.Equal(("{}", "kept", false), (File.ReadAllText(InFolder("preferences.json")), File.ReadAllText(InFolder("identity.txt")), File.Exists(InFolder("deeper/a"))));
         Assert.Equal(record, File.ReadAllText(InFolder(Record + ".damaged")));
         Assert.Contains(Record, Assert.Single(_host.Errors));
         Assert.False(File.Exists(InFolder(Record)));
@@ -151,6 +168,18 @@ public sealed class FolderBoundaryTests : IDisposable
     }
 
     [Fact]
+    public void A_save_refused_for_a_link_on_its_way_is_reported_as_failed()
+    {
+        Directory.CreateSymbolicLink(InFolder("linked"), _outside);
+        int failed = 0;
+        DataFolder.SaveFailed += () => failed++;
+
+        Assert.False(DataFolder.TryWrite("linked/save", "mine"));
+
+        Assert.Equal((1, "'linked/save' leads through a link."), (failed, DataFolder.LastFailure?.Message));
+    }
+
+    [Fact]
     public void A_side_file_that_is_a_link_is_replaced_not_written_through()
     {
         string target = Path.Combine(_outside, "theirs");
@@ -171,10 +200,10 @@ public sealed class FolderBoundaryTests : IDisposable
         Pipe.Make(InFolder("pipe"));
         Directory.CreateDirectory(InFolder("folder"));
 
-        foreach (string name in new[] { "pipe", "folder" })
+        foreach (var (name, kind) in new[] { ("pipe", "a pipe, a socket or a device"), ("folder", "a folder") })
         {
             Assert.True(DataFolder.Exists(name));
-            Assert.Contains("regular file", Assert.Throws<IOException>(() => DataFolder.ReadText(name)).Message);
+            Assert.Equal($"'{name}' is {kind}, not a regular file.", Assert.Throws<IOException>(() => DataFolder.ReadText(name)).Message);
             DataFolder.SetAside(name, "not a file");
             Assert.False(DataFolder.Exists(name));
             Assert.True(DataFolder.TryWrite(name, Encoding.UTF8.GetBytes(name)));

@@ -75,6 +75,42 @@ public class DataFileTests
         File.Delete(elsewhere);
     }
 
+    /// <summary>A folder on another disk, or one that a sync tool keeps, is reached by a link.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("data")]
+    public void Progress_behind_a_linked_folder_loads_and_a_purchase_in_it_survives_a_relaunch(string folder)
+    {
+        using var game = WithProgress();
+        game.Quit();
+        string linked = Path.Combine(game.DataFolder, folder).TrimEnd('/'), elsewhere = Path.Combine(Path.GetTempPath(), $"rumblock-elsewhere-{Guid.NewGuid()}");
+        Directory.Move(linked, elsewhere);
+        Directory.CreateSymbolicLink(linked, elsewhere);
+        try
+        {
+            game.Relaunch();
+            var speed = Controllers.Data.Upgrade[0];
+            Assert.Equal((700f, 2, 3), (game.TotalCoins, speed.Level, Controllers.Data.SkinSet.SelectedItem));
+
+            using (DataFolder.Group())
+            {
+                speed.AddLevel(1);
+                game.Currency(CurrencyType.TotalCoins).AddCoins(-100);
+            }
+            game.Relaunch();
+
+            Assert.Equal((600f, 3), (game.TotalCoins, Controllers.Data.Upgrade[0].Level));
+            Assert.Empty(game.Errors);
+            Assert.False(DataFolder.SavesFailing);
+        }
+        finally
+        {
+            game.Quit();
+            File.Delete(linked);
+            Directory.Move(elsewhere, linked);
+        }
+    }
+
     [Fact]
     public void Fractional_coins_and_prices_of_older_saves_still_load()
     {

@@ -18,15 +18,18 @@ public sealed class IdentityTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_folder_or_pipe_in_place_of_the_identifier_is_set_aside_and_a_new_one_kept(bool pipe)
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("text")]
+    public void A_damaged_identifier_or_a_folder_or_pipe_in_its_place_is_set_aside_and_a_new_one_kept(string kind)
     {
         string file = DataFolder.PathOf(FileIdentityProvider.FileName);
-        if (pipe)
+        if (kind == "pipe")
             Pipe.Make(file);
-        else
+        else if (kind == "folder")
             Directory.CreateDirectory(Path.Combine(file, "inside"));
+        else
+            File.WriteAllText(file, "not an identifier");
 
         var first = _host.Await(ApplicationIdentity.RequestAsync());
         _host.Relaunch();
@@ -34,6 +37,8 @@ public sealed class IdentityTests : IDisposable
         Assert.True(Guid.TryParse(first.Result, out _));
         Assert.Equal(first, _host.Await(ApplicationIdentity.RequestAsync()));
         Assert.Contains(FileIdentityProvider.FileName, Assert.Single(_host.Errors));
+        if (kind == "text")
+            Assert.Equal("not an identifier", File.ReadAllText(file + ".damaged"));
     }
 
     [Fact]

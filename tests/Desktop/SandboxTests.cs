@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+
+namespace Rumblock.Tests;
+
+/// <summary>The real executable in a sandbox that refuses statx, as some container runtimes do.</summary>
+[SupportedOSPlatform("linux")]
+public sealed class SandboxTests : WindowTest
+{
+    /// <summary>A launcher that has the kernel answer statx with "operation not permitted" for itself and all it starts.</summary>
+    const string RefuseStatx = """
+        #include <errno.h>
+        #include <stddef.h>
+        #include <stdio.h>
+        #include <unistd.h>
+        #include <linux/filter.h>
+        #include <linux/seccomp.h>
+        #include <sys/prctl.h>
+        #include <sys/syscall.h>
+
+        int main(int count, char **arguments) {
+            struct sock_filter filter[] = {
+                BPF_STMT(BPF_LD | BPF_W | BPF_ABS, offsetof(struct seccomp_data, nr)),
+                BPF_JUMP(BPF_JMP | BPF_JEQ | BPF_K, __NR_statx, 0, 1),
+                BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | EPERM),
+                BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ALLOW),
+            };
+            struct sock_fprog program = { sizeof filter / sizeof filter[0], filter };
+            if (count < 2 || prctl(PR_SET_NO_NEW_PRIVS, 1, 0, 0, 0) || prctl(PR_SET_SECCOMP, SECCOMP_MODE_FILTER, &program)) {
+                perror("seccomp");
+                return 125;
+            }
+            execvp(arguments[1], arguments + 1);
+            perror(arguments[1]);
+            return 126;
+        }
+        """;
+
+    [Fact]
+    public void Where_statx_is_refused_the_game_still_tells_a_pipe_from_a_save_and_plays()
+    {
+        string tools = Directory.CreateTempSubdirectory("rumblock-sandbox-").FullName, launcher = Path.Combine(tools, "refuse-statx");
+        try
+        {
+            File.WriteAllText(launcher + ".c", RefuseStatx);
+            using (var gcc = Process.Start("gcc", ["-o", launcher, launcher + ".c"]))
+            {
+                gcc.WaitForExit();
+                Assert.Equal(0, gcc.ExitCode);
+            }
+            string record = Path.Combine(DataFolder, "pending-writes.json");
+            Pipe.Make(record);
+
+            using var game = new GameProcess(Display, new Dictionary<string, string?>(), ["--data-dir", DataFolder], launcher: [launcher]);
+            game.WaitUntil(() => game.Output.Contains("is on screen"));
+
+            Assert.Equal(0, game.Close());
+            Assert.Contains("'pending-writes.json' is damaged", game.Output);
+            Assert.False(Path.Exists(record));
+        }
+        finally
+        {
+            Directory.Delete(tools, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Rumblock.Tests;
+
+/// <summary>What a name is, told the same way where the system refuses the call that examines it without following a link.</summary>
+public sealed class EntriesTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("rumblock-entries-").FullName;
+
+    public void Dispose()
+    {
+        Entries.StatusRefused = false;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_kind_is_told_with_or_without_the_call_and_no_link_is_followed(bool refused)
+    {
+        File.WriteAllText(Path.Combine(_folder, "file"), "");
+        Directory.CreateDirectory(Path.Combine(_folder, "folder"));
+        Pipe.Make(Path.Combine(_folder, "pipe"));
+        File.CreateSymbolicLink(Path.Combine(_folder, "to-file"), Path.Combine(_folder, "file"));
+        Directory.CreateSymbolicLink(Path.Combine(_folder, "to-folder"), Path.Combine(_folder, "folder"));
+        File.CreateSymbolicLink(Path.Combine(_folder, "to-nothing"), Path.Combine(_folder, "gone"));
+        Entries.StatusRefused = refused;
+
+        var kinds = new[] { "file", "folder", "pipe", "to-file", "to-folder", "to-nothing", "gone", "file/below", "to-folder/below" }
+            .Select(name => Entries.KindOf(Path.Combine(_folder, name)));
+
+        Assert.Equal([EntryKind.File, EntryKind.Folder, EntryKind.Other, EntryKind.Link, EntryKind.Link, EntryKind.Link, EntryKind.None, EntryKind.None, EntryKind.None], kinds);
+    }
+}

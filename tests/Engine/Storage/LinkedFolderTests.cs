@@ -1,0 +1,81 @@
+namespace Rumblock.Tests;
+
+/// <summary>
+/// A data folder, or its data model's folder, that is a link to another disk or a synced copy: the game's own files
+/// behind it are read, written, set aside and recovered as in a plain folder.
+/// </summary>
+public sealed class LinkedFolderTests : IDisposable
+{
+    const string Record = "pending-writes.json";
+
+    readonly HeadlessHost _host = HeadlessHost.Start();
+    readonly string _elsewhere = Path.Combine(Path.GetTempPath(), $"rumblock-elsewhere-{Guid.NewGuid()}");
+
+    public void Dispose()
+    {
+        _host.Quit();
+        if (new FileInfo(_host.DataFolder).LinkTarget != null)
+            File.Delete(_host.DataFolder);
+        _host.Dispose();
+        if (Directory.Exists(_elsewhere))
+            Directory.Delete(_elsewhere, recursive: true);
+    }
+
+    public static TheoryData<string> LinkedFolders => ["", "data"];
+
+    [Theory]
+    [MemberData(nameof(LinkedFolders))]
+    public void Saves_behind_a_linked_folder_load_save_set_aside_and_finish_a_group_cut_short(string folder)
+    {
+        DataFolder.TryWrite("data/coins", "100");
+        DataFolder.TryWrite("level", "1");
+        DataFolder.TryWrite("data/skins", "{");
+        Link(folder);
+
+        Assert.Equal(("100", "1"), (DataFolder.ReadText("data/coins"), DataFolder.ReadText("level")));
+        DataFolder.SetAside("data/skins", "a test");
+        Assert.True(DataFolder.TryWrite("data/skins", "[]"));
+        // Cut short after the side files and the record: the next launch finishes it.
+        _host.StopFilesAfter(4);
+        using (DataFolder.Group())
+        {
+            DataFolder.Write("data/coins", "40"u8);
+            DataFolder.Write("level", "2"u8);
+        }
+        Assert.Equal((true, "100"), (_host.FilesStopped, File.ReadAllText(DataFolder.PathOf("data/coins"))));
+        File.WriteAllText(DataFolder.PathOf("data/left.json.writing"), "half");
+        _host.Relaunch();
+
+        Assert.Equal(("40", "2", "{", "[]"), (DataFolder.ReadText("data/coins"), DataFolder.ReadText("level"), DataFolder.ReadText("data/skins.damaged"), DataFolder.ReadText("data/skins")));
+        Assert.Equal(["data/skins"], _host.Errors.Select(error => error.Split('\'')[1]));
+        Assert.Empty(Directory.GetFiles(_elsewhere, "*.writing", SearchOption.AllDirectories));
+        Assert.False(File.Exists(DataFolder.PathOf(Record)));
+    }
+
+    [Theory]
+    [InlineData("nowhere")]
+    [InlineData("file")]
+    public void A_model_folder_that_can_not_be_read_refuses_the_start_in_one_sentence(string kind)
+    {
+        DataFolder.TryWrite("data/coins", "100");
+        _host.Quit();
+        Directory.Move(Path.Combine(_host.DataFolder, "data"), _elsewhere);
+        File.CreateSymbolicLink(Path.Combine(_host.DataFolder, "data"), kind == "file" ? Path.Combine(_elsewhere, "coins") : Path.Combine(_elsewhere, "gone"));
+
+        var refusal = Assert.Throws<StartupException>(() => _host.Launch());
+
+        Assert.Contains(Path.Combine(_host.DataFolder, "data"), refusal.Message);
+        Assert.Single(refusal.Message.Split(". "));
+        Assert.Equal("100", File.ReadAllText(Path.Combine(_elsewhere, "coins")));
+    }
+
+    /// <summary>The data folder itself, or its data model's folder, moves to another place and a link takes its place.</summary>
+    void Link(string folder)
+    {
+        _host.Quit();
+        string path = Path.Combine(_host.DataFolder, folder).TrimEnd('/');
+        Directory.Move(path, _elsewhere);
+        Directory.CreateSymbolicLink(path, _elsewhere);
+        _host.Launch();
+    }
+}
