@@ -56,7 +56,7 @@ public static class Application
     // A browser needs a file, and only a page that the game ships is ever written.
     static Uri? Unpack(string page)
     {
-        string file = $"pages/{page}.html";
+        string file = $"{DataFolder.PagesFolder}/{page}.html";
         return Resources.Load<string>("Pages/" + page) is { } html && DataFolder.TryWrite(file, html) ? new Uri(DataFolder.PathOf(file)) : null;
     }
 }

@@ -1,8 +1,8 @@
 namespace Rumblock.Engine;
 
 /// <summary>
-/// Which names are the game's own files: one directly in the data folder or directly in the data model's folder.
-/// Links to those two folders are followed, as a folder on another disk or a synced one is; a group's record names
+/// Which names are the game's own files: one directly in the data folder, the data model's folder or the pages' folder.
+/// Links to those folders are followed, as a folder on another disk or a synced one is; a group's record names
 /// only such files, and the launch sweeps only their side files.
 /// </summary>
 public static partial class DataFolder
@@ -10,10 +10,13 @@ public static partial class DataFolder
     /// <summary>The folder of the data model's files, one for each record.</summary>
     public const string ModelFolder = "data";
 
-    static readonly string[] _ownFolders = ["", ModelFolder];
+    /// <summary>The folder of the pages that a browser is given to show.</summary>
+    public const string PagesFolder = "pages";
 
-    /// <summary>Whether a full path is the data folder or the data model's folder, which a link may stand for.</summary>
-    static bool IsOwnFolder(string path) => path == Root || path == Path.Combine(Root, ModelFolder);
+    static readonly string[] _ownFolders = ["", ModelFolder, PagesFolder];
+
+    /// <summary>Whether a full path is one of the game's own folders, which a link may stand for.</summary>
+    static bool IsOwnFolder(string path) => _ownFolders.Any(folder => path == (folder == "" ? Root : Path.Combine(Root, folder)));
 
     /// <summary>A file of the game's own, and none that only the file layer keeps: a side file, a set-aside copy, the lock or a group's record.</summary>
     static bool IsOwnFile(string name)

@@ -50,7 +50,8 @@ public static partial class DataFolder
     /// <exception cref="StartupException">The data folder or its data model's folder is no folder that can be read.</exception>
     static void RefuseUnreadableFolders()
     {
-        foreach (string folder in OwnFolders())
+        // The pages can always be written again; a folder of them that can't be read costs nothing saved.
+        foreach (string folder in OwnFolders().Where(folder => !folder.EndsWith(PagesFolder, StringComparison.Ordinal)))
         {
             try
             {

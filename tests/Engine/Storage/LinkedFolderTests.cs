@@ -69,6 +69,25 @@ public sealed class LinkedFolderTests : IDisposable
         Assert.Equal("100", File.ReadAllText(Path.Combine(_elsewhere, "coins")));
     }
 
+    [Fact]
+    public void The_pages_folder_is_swept_written_through_a_link_and_never_refuses_the_start()
+    {
+        DataFolder.TryWrite("pages/terms.html", "<p>");
+        File.WriteAllText(DataFolder.PathOf("pages/terms.html.writing"), "half");
+        _host.Relaunch();
+        Assert.False(File.Exists(DataFolder.PathOf("pages/terms.html.writing")));
+
+        Link("pages");
+        Assert.True(DataFolder.TryWrite("pages/terms.html", "<p>new"));
+        Assert.Equal("<p>new", File.ReadAllText(Path.Combine(_elsewhere, "terms.html")));
+
+        // A page can always be written again: a link to nowhere costs the start nothing.
+        _host.Quit();
+        Directory.Delete(_elsewhere, recursive: true);
+        _host.Launch();
+        Assert.False(DataFolder.TryWrite("pages/terms.html", "<p>"));
+    }
+
     /// <summary>The data folder itself, or its data model's folder, moves to another place and a link takes its place.</summary>
     void Link(string folder)
     {
