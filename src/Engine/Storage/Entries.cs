@@ -65,7 +65,10 @@ static partial class Entries
         Span<byte> status = stackalloc byte[StatusSize];
         try
         {
-            return LinuxLinkStatus(path, status) == 0 ? KindFromMode(status, offset) : KindFromError(path);
+            if (LinuxLinkStatus(path, status) == 0)
+                return KindFromMode(status, offset);
+            // A sandbox that refuses lstat too leaves only what the runtime can tell.
+            return Marshal.GetLastPInvokeError() is NotPermitted or NotImplemented ? KindFromAttributes(path) : KindFromError(path);
         }
         catch (EntryPointNotFoundException)
         {
