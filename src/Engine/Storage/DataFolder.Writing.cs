@@ -2,9 +2,12 @@ using System.Text;
 
 namespace Rumblock.Engine;
 
-/// <summary>Writes of the data folder, and how a failed save is told.</summary>
+/// <summary>Writes of the data folder, what a failed save holds back, and how a failed save is told.</summary>
 public static partial class DataFolder
 {
+    /// <summary>Real seconds after which saves held back by a failure are tried again, if no other save has taken them along.</summary>
+    const float RetryDelay = 30;
+
     /// <summary>Raised for each save that fails, as on a full disk: a write outside a group, or a whole group.</summary>
     public static event Action? SaveFailed;
 
@@ -17,17 +20,29 @@ public static partial class DataFolder
     /// <summary>Why the last save failed, while saves are failing; null once one has worked.</summary>
     public static Exception? LastFailure { get; private set; }
 
-    /// <summary>Writes a side file and renames it, so a kill at any instant leaves the old content or the new.</summary>
+    /// <summary>
+    /// What saves that failed would have written, by path, in order, with the newest content for each; null deletes
+    /// the file. The next save takes all of it along, so that a change lands whole or not at all, never in part.
+    /// </summary>
+    static Dictionary<string, byte[]?>? _heldBack;
+
+    static float _heldBackFor;
+
+    /// <summary>
+    /// Writes a side file and renames it, so a kill at any instant leaves the old content or the new. Saves that
+    /// failed before land together with it. If it fails, the old file stays, and the new content is held back
+    /// for the next save that works.
+    /// </summary>
     public static void Write(string name, ReadOnlySpan<byte> content)
     {
         string path = PathOf(name);
         if (_group != null)
             _group[path] = content.ToArray();
         else
-            WriteReported(path, content);
+            Save(new() { [path] = content.ToArray() });
     }
 
-    /// <summary>Like <see cref="Write"/>, but a failure such as a full disk is logged and the old file stays.</summary>
+    /// <summary>Like <see cref="Write"/>, but a failure such as a full disk is logged.</summary>
     public static bool TryWrite(string name, ReadOnlySpan<byte> content)
     {
         try
@@ -44,28 +59,75 @@ public static partial class DataFolder
 
     public static bool TryWrite(string name, string text) => TryWrite(name, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>While saves are held back, a deletion is saved with them, since it may undo what they wrote.</summary>
     public static void Delete(string name)
     {
         string path = PathOf(name);
         if (_group != null)
             _group[path] = null;
+        else if (_heldBack != null)
+            Save(new() { [path] = null });
         else if (File.Exists(path) && Step())
             File.Delete(path);
     }
 
-    static void WriteReported(string path, ReadOnlySpan<byte> content)
+    /// <summary>Tries again what a failed save held back, once it has waited long enough.</summary>
+    internal static void SaveHeldBackIfDue()
     {
+        if (_heldBack != null && (_heldBackFor += Time.RealDelta) >= RetryDelay)
+            SaveHeldBack();
+    }
+
+    /// <summary>Tries again at once what a failed save held back; a failure is logged.</summary>
+    internal static void SaveHeldBack()
+    {
+        if (_heldBack == null)
+            return;
         try
         {
-            WriteThrough(path, content, durable: false);
+            Save([]);
         }
         catch (Exception exception) when (IsFileError(exception))
         {
+            Log.Error($"Couldn't save {NamesOf(_heldBack!.Keys)}: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Saves the writes together with all that is held back: one file alone, more as a group. A failure holds all
+    /// of them back, is reported and thrown.
+    /// </summary>
+    static void Save(Dictionary<string, byte[]?> writes)
+    {
+        var all = _heldBack ?? [];
+        foreach (var (path, content) in writes)
+            all[path] = content;
+        _heldBack = null;
+        try
+        {
+            if (all.Count > 1)
+                Commit(all);
+            else if (all.Count == 1)
+                SaveAlone(all.Single());
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            (_heldBack, _heldBackFor) = (all, 0);
             ReportFailed(exception);
             throw;
         }
         ReportSaved();
     }
+
+    static void SaveAlone(KeyValuePair<string, byte[]?> write)
+    {
+        if (write.Value != null)
+            WriteThrough(write.Key, write.Value, durable: false);
+        else if (File.Exists(write.Key) && Step())
+            File.Delete(write.Key);
+    }
+
+    static string NamesOf(IEnumerable<string> paths) => string.Join(", ", paths.Select(path => $"'{Path.GetRelativePath(Root, path)}'"));
 
     static void ReportFailed(Exception exception)
     {
