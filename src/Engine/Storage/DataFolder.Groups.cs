@@ -42,7 +42,7 @@ public static partial class DataFolder
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            Log.Error($"Couldn't save {NamesOf(_heldBack!.Keys)}: {exception.Message}");
+            Log.Error($"Couldn't save {NamesOf(writes.Keys)}: {exception.Message}");
         }
     }
 

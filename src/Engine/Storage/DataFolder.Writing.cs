@@ -52,7 +52,7 @@ public static partial class DataFolder
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            Log.Error($"Couldn't save '{name}': {exception.Message}");
+            Log.Error($"Couldn't save {NamesOf([Path.GetFullPath(name, Root)])}: {exception.Message}");
             return false;
         }
     }
@@ -89,7 +89,7 @@ public static partial class DataFolder
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            Log.Error($"Couldn't save {NamesOf(_heldBack!.Keys)}: {exception.Message}");
+            Log.Error($"Couldn't save the {_heldBack!.Count} files held back: {exception.Message}");
         }
     }
 
@@ -127,7 +127,13 @@ public static partial class DataFolder
             File.Delete(write.Key);
     }
 
-    static string NamesOf(IEnumerable<string> paths) => string.Join(", ", paths.Select(path => $"'{Path.GetRelativePath(Root, path)}'"));
+    /// <summary>The names of a save's own files, and how many that earlier saves held back went with them.</summary>
+    static string NamesOf(ICollection<string> paths)
+    {
+        string named = string.Join(", ", paths.Select(path => $"'{Path.GetRelativePath(Root, path)}'"));
+        int heldBack = _heldBack?.Keys.Count(path => !paths.Contains(path)) ?? 0;
+        return heldBack > 0 ? $"{named} with {heldBack} held back before" : named;
+    }
 
     static void ReportFailed(Exception exception)
     {
