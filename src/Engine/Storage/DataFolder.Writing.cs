@@ -99,10 +99,9 @@ public static partial class DataFolder
     /// </summary>
     static void Save(Dictionary<string, byte[]?> writes)
     {
-        var all = _heldBack ?? [];
+        var all = _heldBack ??= [];
         foreach (var (path, content) in writes)
             all[path] = content;
-        _heldBack = null;
         try
         {
             if (all.Count > 1)
@@ -112,10 +111,11 @@ public static partial class DataFolder
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            (_heldBack, _heldBackFor) = (all, 0);
+            _heldBackFor = 0;
             ReportFailed(exception);
             throw;
         }
+        _heldBack = null;
         ReportSaved();
     }
 
