@@ -67,6 +67,8 @@ public sealed class FullDiskTests : WindowTest
                 File.WriteAllText(Path.Combine(outside, "free"), "\n");
                 File.ReadAllText(Path.Combine(outside, "freed"));
                 game.Click(size);
+                // A close that comes with the click in one frame would quit before the click is seen.
+                game.WaitUntil(() => game.Output.Contains(Engine.DataFolder.SavingWorksAgain, StringComparison.Ordinal));
                 Assert.Equal(0, game.Close());
             }
             File.WriteAllText(Path.Combine(outside, "free"), "\n");

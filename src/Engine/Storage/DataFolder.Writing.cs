@@ -8,6 +8,9 @@ public static partial class DataFolder
     /// <summary>Real seconds after which saves held back by a failure are tried again, if no other save has taken them along.</summary>
     const float RetryDelay = 30;
 
+    /// <summary>The log's record of the first save that works after one has failed.</summary>
+    public const string SavingWorksAgain = "Saving works again:";
+
     /// <summary>Raised for each save that fails, as on a full disk: a write outside a group, or a whole group.</summary>
     public static event Action? SaveFailed;
 
@@ -116,6 +119,8 @@ public static partial class DataFolder
             throw;
         }
         _heldBack = null;
+        if (SavesFailing)
+            Log.Info($"{SavingWorksAgain} {all.Count} files were saved together, with what earlier saves held back.");
         ReportSaved();
     }
 
