@@ -24,6 +24,12 @@ public abstract class WindowTest : IDisposable
         TestGame.DefaultPixelSize = (width, height);
         using var game = TestGame.NewPlayer();
         game.RunUntil(() => game.CanTap(button));
+        return PixelOf(button, height);
+    }
+
+    /// <summary>Where a button of the running headless game is, in pixels from the top left of a window of its size.</summary>
+    private protected static Vector2 PixelOf(string button, int height)
+    {
         var pixel = ScriptedInput.Widgets(button).Single().RectTransform.ScreenCenter * Screen.PixelScale;
         return pixel with { Y = height - pixel.Y };
     }

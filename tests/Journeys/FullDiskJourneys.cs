@@ -64,6 +64,76 @@ public sealed class FullDiskJourneys
         Assert.Empty(Toasts());
     }
 
+    /// <summary>What the disk holds of the purchases: the coins and both levels.</summary>
+    static (float Coins, int Speed, int Size) Stored(TestGame game) =>
+        (game.TotalCoins, Controllers.Data.Upgrade[0].Level, Controllers.Data.Upgrade[1].Level);
+
+    [Fact]
+    public void Upgrades_bought_on_a_full_disk_are_saved_with_the_next_purchase_once_space_is_freed()
+    {
+        using var game = TestGame.AtMenu();
+        game.Currency(CurrencyType.TotalCoins).SetCoins(100000, needSave: true, needUpdate: true);
+        var before = Stored(game);
+
+        game.DiskFull = true;
+        game.Tap("Speed upgrade").Tap("Speed upgrade").Run(0.1);
+        game.DiskFull = false;
+        game.Tap("Size upgrade").Run(0.1);
+        var bought = Stored(game);
+        Assert.Equal((before.Speed + 2, before.Size + 1), (bought.Speed, bought.Size));
+
+        game.Relaunch();
+        game.ReachMenu();
+        Assert.Equal(bought, Stored(game));
+    }
+
+    [Fact]
+    public void Upgrades_bought_on_a_disk_that_stays_full_are_all_gone_at_the_next_launch()
+    {
+        using var game = TestGame.AtMenu();
+        game.Currency(CurrencyType.TotalCoins).SetCoins(100000, needSave: true, needUpdate: true);
+        var before = Stored(game);
+
+        game.DiskFull = true;
+        game.Tap("Speed upgrade").Tap("Size upgrade").Run(31);
+        Assert.NotEqual(before, Stored(game));
+
+        game.Relaunch();
+        game.ReachMenu();
+        Assert.Equal(before, Stored(game));
+    }
+
+    /// <summary>A kill at each step of the purchase that saves what a full disk held back: the next launch has all of it or none.</summary>
+    [Fact]
+    public void A_kill_while_held_back_upgrades_are_saved_leaves_all_of_them_or_none()
+    {
+        using var game = TestGame.AtMenu();
+        var outcomes = new List<bool>();
+        for (int steps = 0; ; steps++)
+        {
+            game.Currency(CurrencyType.TotalCoins).SetCoins(100000, needSave: true, needUpdate: true);
+            var before = Stored(game);
+            game.DiskFull = true;
+            game.Tap("Speed upgrade").Tap("Speed upgrade").Run(0.1);
+            game.DiskFull = false;
+            game.StopFilesAfter(steps);
+            game.Tap("Size upgrade").Run(0.1);
+            var bought = Stored(game);
+            bool stopped = game.FilesStopped;
+
+            game.Relaunch();
+            game.ReachMenu();
+            var seen = Stored(game);
+            Assert.True(seen == before || seen == bought, $"After a kill at step {steps} the disk held {seen}, neither {before} nor {bought}.");
+            outcomes.Add(seen == bought);
+            if (!stopped)
+                break;
+        }
+        // Nothing lands until the record is in place, and all of it does from then on.
+        Assert.Equal(outcomes.Order(), outcomes);
+        Assert.True(outcomes[^1]);
+    }
+
     static void Buy(TestGame game, string skin)
     {
         game.Tap(skin).Frame();

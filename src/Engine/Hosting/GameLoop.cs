@@ -53,6 +53,7 @@ public sealed class GameLoop : IDisposable
         Scene.FreeDestroyed();
         Layout.ArrangeAll();
         Preferences.SaveIfDue();
+        DataFolder.SaveHeldBackIfDue();
     }
 
     public void Dispose()
@@ -62,6 +63,7 @@ public sealed class GameLoop : IDisposable
         _disposed = true;
         Application.RaiseQuitting();
         Preferences.Save();
+        DataFolder.SaveHeldBack();
         SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 

@@ -15,8 +15,9 @@ public static partial class DataFolder
 
     /// <summary>
     /// Holds back every write and deletion until the group is disposed, then makes them all or none of them,
-    /// even across a kill at any instant. The preferences' unsaved changes join it. A group begun inside
-    /// another joins the outer one. A failure such as a full disk is logged, and then no file has changed.
+    /// even across a kill at any instant. The preferences' unsaved changes join it, and so does what failed saves
+    /// held back. A group begun inside another joins the outer one. A failure such as a full disk is logged, and then
+    /// no file has changed: the group is held back, to land whole with the next save that works.
     /// </summary>
     /// <example><code>using (DataFolder.Group()) { upgrade.AddLevel(1); coins.AddCoins(-price); }</code></example>
     public static IDisposable Group()
@@ -33,13 +34,22 @@ public static partial class DataFolder
         Preferences.Save();
         var writes = _group!;
         _group = null;
-        if (writes.Count > 1)
-            Commit(writes);
-        else if (writes.Count == 1)
-            WriteAlone(writes.Single());
+        if (writes.Count == 0)
+            return;
+        try
+        {
+            Save(writes);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            Log.Error($"Couldn't save {NamesOf(writes.Keys)}: {exception.Message}");
+        }
     }
 
-    /// <summary>The side files first, then the record that names them: up to there nothing has changed. Then the renames, which the next launch finishes if they are cut short.</summary>
+    /// <summary>
+    /// The side files first, then the record that names them: up to there nothing has changed, and a failure throws.
+    /// Then the renames, which the next launch finishes if they are cut short.
+    /// </summary>
     static void Commit(Dictionary<string, byte[]?> writes)
     {
         var names = new GroupNames(
@@ -59,12 +69,9 @@ public static partial class DataFolder
         {
             foreach (string path in writes.Keys)
                 TryDelete(path + SideFileSuffix);
-            Log.Error($"Couldn't save {string.Join(", ", names.Written.Concat(names.Deleted).Select(name => $"'{name}'"))}: {exception.Message}");
-            ReportFailed(exception);
-            return;
+            throw;
         }
         // With its record in place the group is kept, even if the renames are cut short.
-        ReportSaved();
         try
         {
             Finish(names, record);
@@ -89,21 +96,6 @@ public static partial class DataFolder
         }
         if (Step())
             File.Delete(record);
-    }
-
-    static void WriteAlone(KeyValuePair<string, byte[]?> write)
-    {
-        try
-        {
-            if (write.Value == null)
-                Delete(Path.GetRelativePath(Root, write.Key));
-            else
-                WriteReported(write.Key, write.Value);
-        }
-        catch (Exception exception) when (IsFileError(exception))
-        {
-            Log.Error($"Couldn't save '{Path.GetRelativePath(Root, write.Key)}': {exception.Message}");
-        }
     }
 
     sealed record GroupNames(List<string> Written, List<string> Deleted);

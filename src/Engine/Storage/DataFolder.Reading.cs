@@ -2,12 +2,12 @@ using System.Text;
 
 namespace Rumblock.Engine;
 
-/// <summary>Reads of the data folder: only regular files, and inside a group what it has written so far.</summary>
+/// <summary>Reads of the data folder: only regular files, and what a group or a failed save holds back in place of the disk's older content.</summary>
 public static partial class DataFolder
 {
     /// <summary>
     /// Whether anything has the name: a folder, a pipe or a link in the place of a file is there too, and
-    /// reading it fails as damage. Inside a group, reads see what the group has written so far.
+    /// reading it fails as damage. Reads see what the open group has written so far, and what failed saves held back.
     /// </summary>
     public static bool Exists(string name)
     {
@@ -62,6 +62,6 @@ public static partial class DataFolder
     static bool Pending(string path, out byte[]? content)
     {
         content = null;
-        return _group?.TryGetValue(path, out content) == true;
+        return _group?.TryGetValue(path, out content) == true || _heldBack?.TryGetValue(path, out content) == true;
     }
 }

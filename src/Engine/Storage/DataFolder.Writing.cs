@@ -2,9 +2,15 @@ using System.Text;
 
 namespace Rumblock.Engine;
 
-/// <summary>Writes of the data folder, and how a failed save is told.</summary>
+/// <summary>Writes of the data folder, what a failed save holds back, and how a failed save is told.</summary>
 public static partial class DataFolder
 {
+    /// <summary>Real seconds after which saves held back by a failure are tried again, if no other save has taken them along.</summary>
+    const float RetryDelay = 30;
+
+    /// <summary>The log's record of the first save that works after one has failed.</summary>
+    public const string SavingWorksAgain = "Saving works again:";
+
     /// <summary>Raised for each save that fails, as on a full disk: a write outside a group, or a whole group.</summary>
     public static event Action? SaveFailed;
 
@@ -17,17 +23,29 @@ public static partial class DataFolder
     /// <summary>Why the last save failed, while saves are failing; null once one has worked.</summary>
     public static Exception? LastFailure { get; private set; }
 
-    /// <summary>Writes a side file and renames it, so a kill at any instant leaves the old content or the new.</summary>
+    /// <summary>
+    /// What saves that failed would have written, by path, in order, with the newest content for each; null deletes
+    /// the file. The next save takes all of it along, so that a change lands whole or not at all, never in part.
+    /// </summary>
+    static Dictionary<string, byte[]?>? _heldBack;
+
+    static float _heldBackFor;
+
+    /// <summary>
+    /// Writes a side file and renames it, so a kill at any instant leaves the old content or the new. Saves that
+    /// failed before land together with it. If it fails, the old file stays, and the new content is held back
+    /// for the next save that works.
+    /// </summary>
     public static void Write(string name, ReadOnlySpan<byte> content)
     {
         string path = SavedPathOf(name);
         if (_group != null)
             _group[path] = content.ToArray();
         else
-            WriteReported(path, content);
+            Save(new() { [path] = content.ToArray() });
     }
 
-    /// <summary>Like <see cref="Write"/>, but a failure such as a full disk is logged and the old file stays.</summary>
+    /// <summary>Like <see cref="Write"/>, but a failure such as a full disk is logged.</summary>
     public static bool TryWrite(string name, ReadOnlySpan<byte> content)
     {
         try
@@ -37,13 +55,14 @@ public static partial class DataFolder
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            Log.Error($"Couldn't save '{name}': {exception.Message}");
+            Log.Error($"Couldn't save {NamesOf([Path.GetFullPath(name, Root)])}: {exception.Message}");
             return false;
         }
     }
 
     public static bool TryWrite(string name, string text) => TryWrite(name, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>While saves are held back, a deletion is saved with them, since it may undo what they wrote. One that fails is held back too.</summary>
     public static void Delete(string name)
     {
         string path = SavedPathOf(name);
@@ -52,16 +71,7 @@ public static partial class DataFolder
             _group[path] = null;
             return;
         }
-        try
-        {
-            if (File.Exists(path) && Step())
-                File.Delete(path);
-        }
-        catch (Exception exception) when (IsFileError(exception))
-        {
-            ReportFailed(exception);
-            throw;
-        }
+        Save(new() { [path] = null });
     }
 
     /// <summary>A name that leads through a link fails the save as a full disk does, and is told the same way.</summary>
@@ -78,18 +88,70 @@ public static partial class DataFolder
         }
     }
 
-    static void WriteReported(string path, ReadOnlySpan<byte> content)
+    /// <summary>Tries again what a failed save held back, once it has waited long enough.</summary>
+    internal static void SaveHeldBackIfDue()
     {
+        if (_heldBack != null && (_heldBackFor += Time.RealDelta) >= RetryDelay)
+            SaveHeldBack();
+    }
+
+    /// <summary>Tries again at once what a failed save held back; a failure is logged.</summary>
+    internal static void SaveHeldBack()
+    {
+        if (_heldBack == null)
+            return;
         try
         {
-            WriteThrough(path, content, durable: false);
+            Save([]);
         }
         catch (Exception exception) when (IsFileError(exception))
         {
+            Log.Error($"Couldn't save the {_heldBack!.Count} files held back: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Saves the writes together with all that is held back: one file alone, more as a group. A failure holds all
+    /// of them back, is reported and thrown.
+    /// </summary>
+    static void Save(Dictionary<string, byte[]?> writes)
+    {
+        var all = _heldBack ??= [];
+        foreach (var (path, content) in writes)
+            all[path] = content;
+        try
+        {
+            if (all.Count > 1)
+                Commit(all);
+            else if (all.Count == 1)
+                SaveAlone(all.Single());
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            _heldBackFor = 0;
             ReportFailed(exception);
             throw;
         }
+        _heldBack = null;
+        if (SavesFailing)
+            Log.Info($"{SavingWorksAgain} {all.Count} files were saved together, with what earlier saves held back.");
         ReportSaved();
+    }
+
+    static void SaveAlone(KeyValuePair<string, byte[]?> write)
+    {
+        if (write.Value != null)
+            WriteThrough(write.Key, write.Value, durable: false);
+        else if (File.Exists(write.Key) && Step())
+            File.Delete(write.Key);
+    }
+
+    /// <summary>The names of a save's own files, and how many that earlier saves held back went with them.</summary>
+    static string NamesOf(ICollection<string> paths)
+    {
+        string named = string.Join(", ", paths.Select(path => $"'{Path.GetRelativePath(Root, path)}'"));
+        int heldBack = _heldBack?.Keys.Count(path => !paths.Contains(path)) ?? 0;
+        return heldBack > 0 ? $"{named} with {heldBack} held back before" : named;
     }
 
     static void ReportFailed(Exception exception)

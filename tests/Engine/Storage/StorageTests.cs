@@ -44,7 +44,7 @@ public sealed class StorageTests : IDisposable
         Directory.CreateDirectory(DataFolder.PathOf("data/save.writing"));
 
         Assert.False(DataFolder.TryWrite("data/save", "new"));
-        Assert.Equal("old", DataFolder.ReadText("data/save"));
+        Assert.Equal("old", Read("data/save"));
         Assert.Throws<ArgumentException>(() => DataFolder.TryWrite("../outside", ""));
     }
 
@@ -60,7 +60,8 @@ public sealed class StorageTests : IDisposable
         File.WriteAllText(DataFolder.PathOf("other.writing"), "half");
         _host.Relaunch();
         Assert.Empty(SideFiles());
-        Assert.Equal(("old", false), (DataFolder.ReadText("data/save"), DataFolder.Exists("full")));
+        // The write that failed landed with the next, once its side file could be written.
+        Assert.Equal(("old", "new"), (DataFolder.ReadText("data/save"), DataFolder.ReadText("full")));
     }
 
     [Fact]
@@ -116,7 +117,7 @@ public sealed class StorageTests : IDisposable
             Assert.True(DataFolder.TryWrite("b", "new"));
         }
 
-        Assert.Equal(("old", "old"), (DataFolder.ReadText("a"), DataFolder.ReadText("b")));
+        Assert.Equal(("old", "old"), (Read("a"), Read("b")));
         Assert.StartsWith("Couldn't save 'a', 'b':", _host.Errors.Single());
         Assert.Empty(SideFiles());
     }
@@ -143,15 +144,97 @@ public sealed class StorageTests : IDisposable
         }
         Preferences.SetInt("Level", 2);
         Preferences.Save();
-        DataFolder.Delete("a");
-        Assert.Equal((5, true), (heard.Count, DataFolder.SavesFailing));
+        // Held back with the failed writes, the deletion fails with them.
+        Assert.Throws<IOException>(() => DataFolder.Delete("a"));
+        Assert.Equal((6, true), (heard.Count, DataFolder.SavesFailing));
 
         _host.DiskFull = false;
         DataFolder.TryWrite("a", "new");
         DataFolder.TryWrite("a", "newer");
-        Assert.Equal([.. Enumerable.Repeat("failed", 5), "works"], heard);
+        Assert.Equal([.. Enumerable.Repeat("failed", 6), "works"], heard);
         Assert.False(DataFolder.SavesFailing);
     }
+
+    /// <summary>
+    /// A group and a lone write fail on a full disk; after space is freed a lone write of another file works. The disk
+    /// then holds everything they wrote, and a kill at any step of that later write leaves all of it or none.
+    /// </summary>
+    [Fact]
+    public void Saves_that_failed_land_whole_with_the_next_that_works_wherever_a_kill_stops_it()
+    {
+        const string Before = "100 1 here none 0", After = "40 3 gone made 1";
+        var outcomes = new List<string>();
+        for (int steps = 0; ; steps++)
+        {
+            _host.Relaunch();
+            DataFolder.TryWrite("data/coins", "100");
+            DataFolder.TryWrite("level", "1");
+            DataFolder.TryWrite("gone", "here");
+            DataFolder.Delete("made");
+            DataFolder.Delete("other");
+
+            _host.DiskFull = true;
+            using (DataFolder.Group())
+            {
+                DataFolder.Write("data/coins", "40"u8);
+                DataFolder.Write("level", "2"u8);
+                DataFolder.Delete("gone");
+            }
+            Assert.False(DataFolder.TryWrite("level", "3"));
+            Assert.False(DataFolder.TryWrite("made", "made"));
+            // What the game reads is what it saved last, while the disk still holds the old.
+            Assert.Equal(("40", "3", false), (DataFolder.ReadText("data/coins"), DataFolder.ReadText("level"), DataFolder.Exists("gone")));
+            Assert.Equal("100", File.ReadAllText(DataFolder.PathOf("data/coins")));
+
+            _host.DiskFull = false;
+            _host.StopFilesAfter(steps);
+            DataFolder.TryWrite("other", "1");
+            bool stopped = _host.FilesStopped;
+            _host.Relaunch();
+
+            string seen = $"{Read("data/coins")} {Read("level")} {Read("gone") ?? "gone"} {Read("made") ?? "none"} {Read("other") ?? "0"}";
+            outcomes.Add(seen);
+            Assert.Contains(seen, new[] { Before, After });
+            Assert.Empty(SideFiles());
+            if (!stopped)
+                break;
+        }
+        Assert.Equal(After, outcomes[^1]);
+        Assert.Equal(outcomes.Order(StringComparer.Ordinal), outcomes);
+    }
+
+    [Fact]
+    public void Saves_held_back_by_a_full_disk_are_tried_again_within_half_a_minute_and_at_exit_and_a_later_deletion_wins()
+    {
+        _host.DiskFull = true;
+        using (DataFolder.Group())
+        {
+            DataFolder.Write("a", "1"u8);
+            DataFolder.Write("b", "1"u8);
+        }
+        _host.Run(31);
+        Assert.False(File.Exists(DataFolder.PathOf("a")));
+
+        _host.DiskFull = false;
+        _host.Run(31);
+        Assert.Equal(("1", "1", false), (File.ReadAllText(DataFolder.PathOf("a")), File.ReadAllText(DataFolder.PathOf("b")), DataFolder.SavesFailing));
+
+        // Full again: a second change, then a group that deletes what it wrote, and the game quits once space is back.
+        _host.DiskFull = true;
+        Assert.False(DataFolder.TryWrite("a", "2"));
+        Assert.False(DataFolder.TryWrite("c", "2"));
+        using (DataFolder.Group())
+        {
+            DataFolder.Delete("c");
+            DataFolder.Write("b", "2"u8);
+        }
+        Assert.Equal(("1", "1", false), (File.ReadAllText(DataFolder.PathOf("a")), File.ReadAllText(DataFolder.PathOf("b")), DataFolder.Exists("c")));
+        _host.DiskFull = false;
+        _host.Relaunch();
+        Assert.Equal(("2", "2", false), (DataFolder.ReadText("a"), DataFolder.ReadText("b"), DataFolder.Exists("c")));
+    }
+
+    string? Read(string name) => File.Exists(DataFolder.PathOf(name)) ? File.ReadAllText(DataFolder.PathOf(name)) : null;
 
     [Fact]
     public void A_capped_file_keeps_its_newest_lines_within_twice_its_cap()

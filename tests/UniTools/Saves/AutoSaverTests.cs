@@ -125,7 +125,10 @@ public sealed class AutoSaverTests : IDisposable
         saver.value = 2;
 
         Assert.Equal(("k", 2), heard);
-        Assert.Equal(1, PrefsPro.GetInt("k"));
         Assert.Single(_host.Errors);
+        // The game reads what it saved last, while the disk keeps the old value.
+        Assert.Equal(2, PrefsPro.GetInt("k"));
+        _host.Relaunch();
+        Assert.Equal(1, PrefsPro.GetInt("k"));
     }
 }
