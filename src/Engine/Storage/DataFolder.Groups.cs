@@ -48,7 +48,7 @@ public static partial class DataFolder
 
     /// <summary>
     /// The side files first, then the record that names them: up to there nothing has changed, and a failure throws.
-    /// Then the renames, which the next launch finishes if they are cut short.
+    /// Then the renames, which the next launch finishes if they are cut short; a failure among them throws as well.
     /// </summary>
     static void Commit(Dictionary<string, byte[]?> writes)
     {
@@ -71,15 +71,10 @@ public static partial class DataFolder
                 TryDelete(path + SideFileSuffix);
             throw;
         }
-        // With its record in place the group is kept, even if the renames are cut short.
-        try
-        {
-            Finish(names, record);
-        }
-        catch (Exception exception) when (IsFileError(exception))
-        {
-            Log.Error($"A save was cut short and will be finished at the next launch: {exception.Message}");
-        }
+        // With its record in place the group is kept, even if the renames are cut short: the next launch finishes
+        // it. Renames that fail throw too, so that the group is held back and the next save, which writes a record
+        // of its own over this one, takes it along rather than leave its side files to the launch's sweep.
+        Finish(names, record);
     }
 
     static void Finish(GroupNames names, string record)

@@ -234,6 +234,28 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(("2", "2", false), (DataFolder.ReadText("a"), DataFolder.ReadText("b"), DataFolder.Exists("c")));
     }
 
+    [Fact]
+    public void A_group_whose_renames_fail_is_not_lost_to_the_next_group_that_writes_a_record()
+    {
+        DataFolder.TryWrite("a", "old");
+        // A folder in the place of "b" fails its rename, after the record is in place.
+        Directory.CreateDirectory(DataFolder.PathOf("b/inside"));
+        using (DataFolder.Group())
+        {
+            DataFolder.Write("a", "new"u8);
+            DataFolder.Write("b", "new"u8);
+        }
+        Directory.Delete(DataFolder.PathOf("b"), recursive: true);
+        using (DataFolder.Group())
+        {
+            DataFolder.Write("c", "new"u8);
+            DataFolder.Write("d", "new"u8);
+        }
+        _host.Relaunch();
+
+        Assert.Equal(["new", "new", "new", "new"], new[] { "a", "b", "c", "d" }.Select(Read));
+    }
+
     string? Read(string name) => File.Exists(DataFolder.PathOf(name)) ? File.ReadAllText(DataFolder.PathOf(name)) : null;
 
     [Fact]
