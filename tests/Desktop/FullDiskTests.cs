@@ -128,6 +128,8 @@ public sealed class FullDiskTests : WindowTest
 
         game.Repeat(() => game.Click(accept), until: () => game.Output.Contains("flow finished", StringComparison.Ordinal));
         game.WaitUntil(() => game.Output.Contains("Bots filled 99", StringComparison.Ordinal));
+        // The toast waits for the curtain to lift.
+        game.WaitUntil(() => game.Output.Contains(Game.SaveFailureToast.Told, StringComparison.Ordinal));
         Assert.Equal(0, game.Close());
 
         string[] lines = game.Output.Split('\n');

@@ -63,11 +63,11 @@ public static partial class Kit
     public static SceneObject Column(float gap, params ReadOnlySpan<SceneObject> children) =>
         Stack("Column", new() { Gap = gap, FitsContent = true, Vertical = true }, children);
 
-    /// <summary>A paper card under a title ribbon, as high as the column of its children. The ribbon's label is named "Title".</summary>
+    /// <summary>A paper card under a title ribbon, as high as the column of its children. The ribbon's label is named "Title". Notices keep clear of it.</summary>
     public static SceneObject Card(string title, params ReadOnlySpan<SceneObject> children)
     {
         var paper = Sheet("Paper").Having(new Image { Sprite = Shapes.Rounded(Theme.Paper, 30), BlocksPointer = true });
-        var column = Stack("Card", new() { Gap = 16, FitsContent = true, Vertical = true, Padding = new(0, 58, 0, 26) }, children);
+        var column = Stack("Card", new() { Gap = 16, FitsContent = true, Vertical = true, Padding = new(0, 58, 0, 26) }, children).Having(new KeptClear());
         column.RectTransform.SizeDelta = column.RectTransform.SizeDelta with { X = CardWidth };
         column.With(paper.Having(new IgnoreLayout()), Ribbon(title).At(Anchor.Top, 0, -38).Having(new IgnoreLayout()));
         paper.Transform.SiblingIndex = 0;

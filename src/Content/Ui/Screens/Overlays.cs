@@ -28,7 +28,7 @@ static class Overlays
     /// <summary>A strip, not a window: the game plays on without a connection.</summary>
     public static SceneObject OfflineNotice()
     {
-        var notice = Plate(Theme.Paper, 500, 84).Named("Offline notice").Hidden().At(Anchor.Top, 0, 84).With(
+        var notice = Plate(Theme.Paper, 500, 84).Named("Offline notice").Hidden().At(Anchor.Top, 0, 84).Having(new KeptClear()).With(
             InkText("No connection", 26, 350, TextAlign.Left).At(Anchor.TopLeft, 22, 10),
             InkText("You can keep playing.", 20, 350, TextAlign.Left, Theme.Indigo).At(Anchor.BottomLeft, 22, 12),
             Button("OK", Tone.Go, out var dismiss, 104, 58).At(Anchor.Right, 14));
@@ -42,12 +42,12 @@ static class Overlays
     /// <summary>Above the terms dialog, whose links are the ones that may find no browser. It sits beneath the dialog's card.</summary>
     public static SceneObject LinkNotice() => ScreenCanvas("Links", CanvasOrder.Notices).Add(new LinkFailureToast { _toastPrefab = LinkToast }).SceneObject;
 
-    /// <summary>Above the curtain too, since the saves made at a launch may be the first to fail.</summary>
+    /// <summary>Above the consent screens and the terms dialog. It waits for the curtain to lift.</summary>
     public static SceneObject SaveNotice() => ScreenCanvas("Saves", CanvasOrder.Notices).Add(new SaveFailureToast { _toastPrefab = SaveToast }).SceneObject;
 
     static Template<Popup> LinkToast { get; } = NoticeToast("Link toast", Anchor.Bottom, 42);
 
-    /// <summary>Where the offline notice stands: clear of the buttons that save, such as the shop's.</summary>
+    /// <summary>Where the offline notice stands: clear of the buttons that save, such as the shop's. It moves aside for a window's card.</summary>
     static Template<Popup> SaveToast { get; } = NoticeToast("Save toast", Anchor.Top, 84);
 
     static Template<Popup> NoticeToast(string name, Anchor edge, float margin) => new(name, () => Plate(Theme.Paper, 500, 80).Named(name).At(edge, 0, margin)

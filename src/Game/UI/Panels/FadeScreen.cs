@@ -20,6 +20,9 @@ public sealed class FadeScreen : Component
     public static Sprite? lastSprite { get; private set; }
     public static int lastID { get; private set; }
 
+    /// <summary>Whether the curtain is down, or on its way up or down, over the screen.</summary>
+    public bool Covers => _fadeGroup.SceneObject.ActiveInHierarchy;
+
     public IEnumerator<Wait> FadeIn(float fadeTime, float maxAlfa)
     {
         _fadeGroup.SetActive(true);

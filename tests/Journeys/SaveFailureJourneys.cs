@@ -1,9 +1,10 @@
+using System.Runtime.CompilerServices;
 using Rumblock.Driver;
 
 namespace Rumblock.Tests;
 
-/// <summary>A disk that fills up while the game runs, or before it starts.</summary>
-public sealed class FullDiskJourneys
+/// <summary>Saves that fail, as on a disk that fills up while the game runs or before it starts, and how the player is told.</summary>
+public sealed class SaveFailureJourneys
 {
     const string Warning = "Progress can't be saved.\nFree some disk space.";
 
@@ -51,17 +52,109 @@ public sealed class FullDiskJourneys
     }
 
     [Fact]
-    public void A_disk_full_before_the_launch_is_told_as_the_game_starts()
+    public void A_disk_full_before_the_launch_is_told_once_the_curtain_has_lifted_and_not_over_it()
     {
         using var game = TestGame.AtMenu();
+        var overCurtain = WatchForToastsOverTheCurtain(game);
         game.DiskFull = true;
         game.Relaunch();
         game.Frame();
+        Assert.True(game.IsShown("Curtain/Cover"));
+        Assert.Empty(Toasts());
+        // Quitting before the curtain lifts tells no one, and breaks nothing.
+        game.Relaunch();
+        game.RunUntil(() => !game.IsShown("Curtain/Cover"));
         Assert.Equal([Warning], Toasts());
+        Assert.Single(game.Logged, entry => entry.Message == SaveFailureToast.Told);
+
         game.ReachMenu().Run(6);
         Assert.Empty(Toasts());
         game.StartRun().Run(10);
         Assert.Empty(Toasts());
+        Assert.False(overCurtain.Value);
+        Assert.DoesNotContain(game.Errors, error => !error.StartsWith("Couldn't save", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_toast_that_the_curtain_falls_over_comes_again_in_the_run_and_saves_that_fail_in_a_run_are_told_there()
+    {
+        using var game = TestGame.AtMenu();
+        var overCurtain = WatchForToastsOverTheCurtain(game);
+        game.DiskFull = true;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.Frame();
+        Assert.Equal([Warning], Toasts());
+
+        game.StartRun();
+        Assert.True(game.IsInRun());
+        Assert.Equal([Warning], Toasts());
+        Assert.Single(game.Logged, entry => entry.Message == SaveFailureToast.Told);
+
+        game.Run(6);
+        game.DiskFull = false;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.DiskFull = true;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.Frame();
+        Assert.True(game.IsInRun());
+        Assert.Equal([Warning], Toasts());
+        Assert.False(overCurtain.Value);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_toast_keeps_clear_of_the_windows_that_open_at_a_launch_and_of_the_coins_that_their_claim_brings(int width, int height)
+    {
+        using var game = TestGame.Veteran();
+        game.DiskFull = true;
+        game.PixelSize = (width, height);
+        game.ComeBack(TimeSpan.FromMinutes(95));
+        AssertClear("Card");
+
+        game.DiskFull = false;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.Run(6);
+        game.DiskFull = true;
+        game.TapWhenReady("IdleIncomeMessageScreen/Claim").Run(0.6);
+        Assert.True(game.IsShown("DailyRewardScreen") && game.IsShown("CoinsMessagePopup/Plate"));
+        AssertClear("Card", "CoinsMessagePopup/Plate");
+    }
+
+    [Fact]
+    public void The_toast_keeps_clear_of_the_offline_notice_in_the_same_place()
+    {
+        using var game = TestGame.InRun();
+        game.Platform.SetCondition(Service.Network, Condition.Failing);
+        game.RunUntil(() => game.IsShown("Offline notice"));
+        game.DiskFull = true;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.Frame();
+        AssertClear("Offline notice");
+    }
+
+    /// <summary>The one toast is on the screen and overlaps none of the widgets.</summary>
+    static void AssertClear(params string[] paths)
+    {
+        var toast = Areas.Of(Assert.Single(ScriptedInput.Widgets("Save toast")));
+        var widgets = paths.SelectMany(ScriptedInput.Widgets).Select(Areas.Extent).ToArray();
+        Assert.NotEmpty(widgets);
+        Assert.DoesNotContain(widgets, widget => Areas.Overlap(widget, toast));
+        Assert.True(toast.Min.X >= 0 && toast.Min.Y >= 0 && toast.Max.X <= Screen.Width && toast.Max.Y <= Screen.Height, $"{toast} is off the screen");
+    }
+
+    [Fact]
+    public void A_link_in_the_place_of_a_side_file_is_told_as_something_in_the_way()
+    {
+        using var game = TestGame.InShop(coins: 50000);
+        string elsewhere = Directory.CreateTempSubdirectory("rumblock-elsewhere-").FullName;
+        foreach (string file in Directory.GetFiles(game.DataFolder, "*.json", SearchOption.AllDirectories))
+            File.CreateSymbolicLink(file + ".writing", Path.Combine(elsewhere, Path.GetFileName(file)));
+
+        Buy(game, "Froggo");
+        Assert.Equal(["Progress can't be saved.\nSomething in the game's folder is in the way."], Toasts());
+        Assert.Empty(Directory.GetFiles(elsewhere));
+        Directory.Delete(elsewhere);
     }
 
     /// <summary>What the disk holds of the purchases: the coins and both levels.</summary>
@@ -146,6 +239,14 @@ public sealed class FullDiskJourneys
         game.Tap(skin).Frame();
         game.Tap("Equip").Frame();
         Assert.Equal(skin, Controllers.Data.SkinSet.GetItem(Controllers.Data.SkinSet.SelectedItem)!.ItemName);
+    }
+
+    /// <summary>Reads as true once a frame has ended with a toast over the curtain.</summary>
+    static StrongBox<bool> WatchForToastsOverTheCurtain(TestGame game)
+    {
+        var seen = new StrongBox<bool>();
+        game.FrameEnded += () => seen.Value |= game.IsShown("Curtain/Cover") && Toasts().Any();
+        return seen;
     }
 
     static IEnumerable<string> Toasts() => ScriptedInput.Widgets("Save toast").Select(toast => toast.GetComponentInChildren<Label>()!.Text);
