@@ -86,7 +86,7 @@ public sealed class HudJourneys : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1920, 1080)]
-    public void No_pointer_covers_a_widget_of_the_run_whichever_way_it_points(int width, int height)
+    public void Every_pointer_keeps_to_the_edge_clear_of_the_widgets_and_of_the_other_pointers_whichever_way_it_points(int width, int height)
     {
         ShowEveryWidget(width, height);
         // A kill's toast is passing text, which an arrow may go under for the moment it shows.
@@ -94,10 +94,16 @@ public sealed class HudJourneys : IDisposable
         List<(string name, Rect Area)> Widgets() => [.. names.SelectMany(name => ScriptedInput.Widgets(name).Select(widget => (name, Areas.Extent(widget))))];
         Assert.Equal(names.Length, Widgets().DistinctBy(widget => widget.name).Count());
 
+        // The line that the arrows' centres keep to, and how far from it one may be.
+        var half = Screen.Size / 2;
+        var bounds = Rect.Between(half - half * Scene.Find<TargetPointer>()!._screenBoundOffset, half + half * Scene.Find<TargetPointer>()!._screenBoundOffset);
+        const float EdgeBand = 3;
+
         Time.Scale = 0;
         var (bots, centre) = (_game.Bots.ToArray(), _game.Player.Transform.Position);
-        var overlaps = new List<string>();
+        var faults = new List<string>();
         int shown = 0;
+        // The bots stand 5 degrees apart, so that their arrows would stack.
         for (int direction = 0; direction < 72; direction += bots.Length)
         {
             foreach (float distance in new[] { 40f, 400f })
@@ -109,17 +115,42 @@ public sealed class HudJourneys : IDisposable
                 }
                 _game.Frame();
                 var widgets = Widgets();
-                foreach (var arrow in ScriptedInput.Widgets("Pointer/Icon"))
+                var arrows = ScriptedInput.Widgets("Pointer/Icon").Select(arrow => (Centre: arrow.RectTransform.Position.AsVector2(), Area: Turned(arrow.RectTransform))).ToList();
+                foreach (var (index, arrow) in arrows.Index())
                 {
                     shown++;
-                    var area = Turned(arrow.RectTransform);
-                    overlaps.AddRange(widgets.Where(widget => Areas.Overlap(area, widget.Area)).Select(widget => $"{widget.name} at {area}"));
+                    faults.AddRange(widgets.Where(widget => Areas.Overlap(arrow.Area, widget.Area)).Select(widget => $"covers {widget.name} at {arrow.Area}"));
+                    faults.AddRange(arrows.Skip(index + 1).Where(other => Areas.Overlap(arrow.Area, other.Area)).Select(other => $"overlaps another at {arrow.Area} and {other.Area}"));
+                    var (near, far) = (arrow.Centre - bounds.Min, bounds.Max - arrow.Centre);
+                    if (MathF.Min(MathF.Min(near.X, near.Y), MathF.Min(far.X, far.Y)) is var inside and (> EdgeBand or < -EdgeBand))
+                        faults.Add($"{inside:0} px in from the edge at {arrow.Centre}");
                 }
             }
         }
 
         Assert.True(shown > 100, $"{shown} arrows");
-        Assert.Empty(overlaps);
+        Assert.True(faults.Count == 0, $"{faults.Count} faults among {shown} arrows: {string.Join("; ", faults.Take(6))}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void Pointers_to_bots_together_line_up_beside_the_place_where_one_alone_would_be(int width, int height)
+    {
+        ShowEveryWidget(width, height);
+        Time.Scale = 0;
+        var bots = _game.Bots.ToArray();
+        foreach (var bot in bots)
+            bot.Transform.Position = _game.Player.Transform.Position + Vector3.UnitX * 400;
+        _game.Frame();
+
+        var (alone, _) = Hud.Pointer.Instantiate().GetIndicatorPositionAndAngle(Camera.Main!.WorldToScreenPoint(bots[0].Transform.Position));
+        var arrows = ScriptedInput.Widgets("Pointer/Icon").Select(arrow => arrow.RectTransform.Position.AsVector2()).OrderBy(arrow => arrow.Y).ToList();
+        Assert.Equal(bots.Length, arrows.Count);
+        Assert.All(arrows, arrow => Assert.Equal(alone.X, arrow.X, 0.01f));
+        Assert.Contains(arrows, arrow => Vector2.Distance(alone, arrow) < 0.01f);
+        // Upright arrows 44 units high, 4 apart and a hair more: a row with no gap.
+        Assert.All(arrows.Zip(arrows.Skip(1)), pair => Assert.InRange(pair.Second.Y - pair.First.Y, 44, 44 + 4 + 1));
     }
 
     /// <summary>The box around the rectangle as it is turned on the screen.</summary>

@@ -1,12 +1,15 @@
 namespace Game;
 
-/// <summary>The room that the widgets of a run take on the screen, which the pointers keep out of. Measured once a frame.</summary>
+/// <summary>
+/// The room that the widgets of a run take on the screen, which the pointers keep out of, and the room that the
+/// pointers' arrows have taken in this frame, which the later ones keep out of too. Measured once a frame.
+/// </summary>
 public sealed class HudClearance(IReadOnlyList<SceneObject> widgets)
 {
     readonly List<Rect> _taken = new(widgets.Count);
     int _measuredFrame = -1;
 
-    /// <summary>In canvas units, one rectangle for each widget that is shown.</summary>
+    /// <summary>In canvas units, one rectangle for each widget that is shown and for each arrow placed in this frame.</summary>
     public IReadOnlyList<Rect> Taken
     {
         get
@@ -15,6 +18,13 @@ public sealed class HudClearance(IReadOnlyList<SceneObject> widgets)
                 Measure();
             return _taken;
         }
+    }
+
+    public void Claim(Rect area)
+    {
+        if (_measuredFrame != Time.FrameCount)
+            Measure();
+        _taken.Add(area);
     }
 
     void Measure()
