@@ -57,13 +57,15 @@ static class Overlays
 
     public static SceneObject Curtain() => ScreenCanvas("Curtain", CanvasOrder.Curtain)
         .With(Sheet("Cover").Having(new Image { Color = Theme.Indigo, BlocksPointer = true }).Having(new CanvasGroup()).Get(out CanvasGroup cover).With(
-            Row(18, [.. Theme.Cubes.Select(color => Plate(color, 34, 34, 9))]).At(0, -92),
-            Icon(Catalogue.Skins[0].Icon, 190).At(0, 165).Get(out Image picture),
-            MenuScreen.Logo(80),
+            Sheet("Splash").Out(out var splash).With(
+                Row(18, [.. Theme.Cubes.Select(color => Plate(color, 34, 34, 9))]).At(0, -92),
+                Icon(Catalogue.Skins[0].Icon, 190).At(0, 165).Get(out Image picture),
+                MenuScreen.Logo(80)),
             Bar(300, 26, Theme.Green, out var fill).At(0, -170).Out(out var progress)))
         .Having(new FadeScreen
         {
             _fadeGroup = cover,
+            _splash = splash,
             _fadeImage = picture,
             _fadeScreenPictires = [.. Catalogue.Skins.Select(skin => new FadeScreenVariant(skin.Icon!, 0))],
             _progress = progress,
