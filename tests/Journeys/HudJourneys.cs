@@ -255,6 +255,52 @@ public sealed class HudJourneys : IDisposable
         Assert.Empty(overlaps);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_kill_bar_and_its_toast_make_way_for_the_stick_wherever_a_drag_starts_low_on_the_screen(int width, int height)
+    {
+        ShowEveryWidget(width, height);
+        var bar = Scene.Find<BonusProgressView>()!._progressPanel;
+        float home = Areas.Of(bar).Y;
+        var faults = new List<string>();
+        int held = 0;
+        foreach (float across in new[] { 0.5f, 0.4f })
+        {
+            foreach (float up in new[] { 0.12f, 0.2f, 0.26f, 0.32f, 0.4f })
+            {
+                _game.LetGo();
+                _game.Run(0.1);
+                _game.Block.KillEvent();
+                _game.Thumb = new(Screen.Width * across, Screen.Height * up);
+                _game.Steer(Vector2.UnitY * 0.5f);
+                _game.Run(0.2);
+                if (!Controllers.MyInput._joystick.IsHeld)
+                {
+                    faults.Add($"no drag from {_game.Thumb}");
+                    continue;
+                }
+                held++;
+                var stick = HeldStickArea();
+                faults.AddRange(new[] { "Kill bar", "Play panel/Toast" }.SelectMany(ScriptedInput.Widgets).Select(Areas.Extent)
+                    .Where(area => Areas.Overlap(area, stick)).Select(area => $"{area} under the stick at {stick}"));
+            }
+        }
+
+        Assert.True(held == 10 && faults.Count == 0, $"{held} drags; {string.Join("; ", faults)}");
+        _game.LetGo();
+        _game.Run(0.5);
+        Assert.Equal(home, Areas.Of(bar).Y, 0.01f);
+    }
+
+    /// <summary>Where the ring and the knob can be drawn while the stick is held where it is.</summary>
+    static Rect HeldStickArea()
+    {
+        var (ring, knob) = (Areas.Of(ScriptedInput.Widgets("Joystick/Ring").Single()), ScriptedInput.Widgets("Joystick/Knob").Single().RectTransform.Size.X);
+        float reach = MathF.Max(ring.Width / 2, ring.Width / 2 - knob / 4 + knob / 2);
+        return Rect.Between(ring.Center - new Vector2(reach), ring.Center + new Vector2(reach));
+    }
+
     /// <summary>Where the ring and the knob can be drawn when a thumb comes down anywhere on the resting ring.</summary>
     static Rect SteeringArea()
     {

@@ -18,6 +18,14 @@ sealed class HudChapter : IChapter
         tour.Photograph("hud");
         PhotographPointers(tour, game);
 
+        // A drag that starts low, where the kill bar stands, sends it out of the way.
+        game.Thumb = new(Screen.Width / 2, Screen.Height * 0.26f);
+        game.Steer(Vector2.UnitX * 0.6f);
+        game.Block.KillEvent();
+        player.Play(0.3);
+        tour.Photograph("hud-drag-low");
+        game.Thumb = null;
+
         game.LetGo();
         game.Tap("Pause");
         game.Run(1);
