@@ -239,6 +239,22 @@ public sealed class HudJourneys : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1920, 1080)]
+    public void The_offline_notice_leaves_every_widget_of_a_run_in_view(int width, int height)
+    {
+        ShowEveryWidget(width, height);
+        _game.Platform.SetCondition(Service.Network, Condition.Failing);
+        _game.RunUntil(() => _game.CanTap("Offline notice/OK"), limit: 10);
+
+        var notice = Areas.Extent(ScriptedInput.Widgets("Offline notice").Single());
+        string[] names = ["Play panel/Pause", "PlayTime counter", "Coins counter", "Minimap", "Play panel/Bonuses", "Ranking", "Bots counter", "Kills counter", "Sliding counter", "Kill bar", "Bonuses offer", "Joystick/Ring"];
+        var covered = names.SelectMany(name => ScriptedInput.Widgets(name).Where(widget => Areas.Overlap(notice, Areas.Extent(widget))).Select(_ => name));
+        Assert.Empty(covered.Distinct());
+        Assert.True(notice.Min.X >= 0 && notice.Max.X <= Screen.Width && notice.Max.Y <= Screen.Height, $"{notice} on a screen of {Screen.Size}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
     [InlineData(1000, 1000)]
     [InlineData(540, 1500)]
     [InlineData(2400, 700)]

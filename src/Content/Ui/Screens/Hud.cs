@@ -5,6 +5,8 @@ static class Hud
 {
     public const float RankingWidth = 190;
 
+    public const float MinimapSize = 120;
+
     const float RankingLine = 20;
 
     /// <summary>Turns a pointer's arrow, which is drawn pointing up, to the right.</summary>
@@ -36,7 +38,7 @@ static class Hud
             .Having(new StackLayout { Vertical = true, FitsContent = true, Padding = new(0, 7, 0, 7) }).Having(ranking);
     }
 
-    public static SceneObject Minimap(RenderTexture texture) => Icon(Shapes.Disc, 120, Theme.Glass).Named("Minimap").With(
+    public static SceneObject Minimap(RenderTexture texture) => Icon(Shapes.Disc, MinimapSize, Theme.Glass).Named("Minimap").With(
         Box("Map", 116, 116).Having(new Image { Sprite = new(texture), Round = true }),
         Icon(Shapes.Ring(0.03f), 122));
 
