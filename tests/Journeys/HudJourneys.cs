@@ -90,7 +90,9 @@ public sealed class HudJourneys : IDisposable
     {
         ShowEveryWidget(width, height);
         // A kill's toast is passing text, which an arrow may go under for the moment it shows.
-        string[] names = ["Play panel/Pause", "PlayTime counter", "Coins counter", "Minimap", "Play panel/Bonuses", "Ranking", "Bots counter", "Kills counter", "Sliding counter", "Kill bar", "Bonuses offer", "Imprint/Version", "Joystick/Ring"];
+        WindowManager.Instance.Show<RVBonusesScreen>()!.Show(() => { });
+        _game.Run(0.5);
+        string[] names = ["Play panel/Pause", "PlayTime counter", "Coins counter", "Minimap", "Play panel/Bonuses", "Ranking", "Bots counter", "Kills counter", "Sliding counter", "Kill bar", "Bonuses offer", "Imprint/Version", "Joystick/Ring", "RVBonusesScreen/Offer"];
         List<(string name, Rect Area)> Widgets() => [.. names.SelectMany(name => ScriptedInput.Widgets(name).Select(widget => (name, Areas.Extent(widget))))];
         Assert.Equal(names.Length, Widgets().DistinctBy(widget => widget.name).Count());
 
@@ -99,7 +101,7 @@ public sealed class HudJourneys : IDisposable
         var bounds = Rect.Between(half - half * Scene.Find<TargetPointer>()!._screenBoundOffset, half + half * Scene.Find<TargetPointer>()!._screenBoundOffset);
         const float EdgeBand = 3;
 
-        Time.Scale = 0;
+        // The time runs, since the offer hides while it stands still; a frame moves the bots next to nothing.
         var (bots, centre) = (_game.Bots.ToArray(), _game.Player.Transform.Position);
         var faults = new List<string>();
         int shown = 0;
@@ -138,7 +140,9 @@ public sealed class HudJourneys : IDisposable
     public void Pointers_to_bots_together_line_up_beside_the_place_where_one_alone_would_be(int width, int height)
     {
         ShowEveryWidget(width, height);
+        // A bonus offer that may have come up hides by the end of the frame in which the time stops.
         Time.Scale = 0;
+        _game.Frame();
         var bots = _game.Bots.ToArray();
         foreach (var bot in bots)
             bot.Transform.Position = _game.Player.Transform.Position + Vector3.UnitX * 400;

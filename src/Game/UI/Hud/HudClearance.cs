@@ -4,7 +4,8 @@ namespace Game;
 /// The room that the widgets of a run take on the screen, which the pointers keep out of, and the room that the
 /// pointers' arrows have taken in this frame, which the later ones keep out of too. Measured once a frame.
 /// </summary>
-public sealed class HudClearance(IReadOnlyList<SceneObject> widgets)
+/// <param name="passing">A widget that comes and goes with a window of its own, as the bonus offer does.</param>
+public sealed class HudClearance(IReadOnlyList<SceneObject> widgets, Func<SceneObject?> passing)
 {
     readonly List<Rect> _taken = new(widgets.Count);
     int _measuredFrame = -1;
@@ -31,9 +32,9 @@ public sealed class HudClearance(IReadOnlyList<SceneObject> widgets)
     {
         _measuredFrame = Time.FrameCount;
         _taken.Clear();
-        foreach (var widget in widgets)
+        foreach (var widget in widgets.Append(passing()))
         {
-            if (widget.ActiveInHierarchy)
+            if (widget is { ActiveInHierarchy: true })
                 _taken.Add(Areas.Extent(widget));
         }
     }
