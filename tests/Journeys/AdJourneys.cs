@@ -73,6 +73,30 @@ public sealed class AdJourneys
     }
 
     [Fact]
+    public void The_events_point_icon_does_not_hold_an_offer_back_nor_keep_it_from_being_taken()
+    {
+        using var game = TestGame.InEvent(prepare: SetQuickOffers).StartRun();
+        DebugOptions.Current.Immortal = true;
+        var points = game.Currency(CurrencyType.EventPoints);
+        bool iconUnder = false;
+        using var watch = WindowManager.Instance.WaitWindow<RVBonusesScreen>(_ => iconUnder = WindowManager.Instance.IsOpend<EventPointsCollectScreen>());
+
+        // The icon stays up for a second, so a point every half second keeps one up all along.
+        for (int pickup = 0; pickup < 8 && !IsOffering; pickup++)
+        {
+            points.AddCoins(1);
+            game.Run(0.5);
+        }
+        Assert.True(IsOffering && iconUnder, $"offering {IsOffering} at {Controllers.Level.TimePlay:0.0} s, over the icon {iconUnder}");
+
+        points.AddCoins(1);
+        game.Frame();
+        var type = TapOffer(game);
+        game.WatchAd();
+        Assert.True(game.Player.BonusController.IsRunning(type));
+    }
+
+    [Fact]
     public void An_offer_that_opened_just_before_the_power_up_stays_hidden_behind_it()
     {
         using var game = InRunWithQuickOffers();
@@ -127,10 +151,12 @@ public sealed class AdJourneys
 
     static TestGame InRunWithQuickOffers()
     {
-        var game = TestGame.AtMenu(prepare: () => TestGame.SetRemoteConfig("""{ "RV_booster_start": 1, "RV_booster_duration": 2, "RV_booster_repeat": 1 }"""));
+        var game = TestGame.AtMenu(prepare: SetQuickOffers);
         DebugOptions.Current.Immortal = true;
         return game.StartRun();
     }
+
+    static void SetQuickOffers() => TestGame.SetRemoteConfig("""{ "RV_booster_start": 1, "RV_booster_duration": 2, "RV_booster_repeat": 1 }""");
 
     static BonusType TapOffer(TestGame game)
     {

@@ -86,18 +86,26 @@ public sealed class HudJourneys : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1920, 1080)]
-    public void No_pointer_covers_a_widget_of_the_run_whichever_way_it_points(int width, int height)
+    public void Every_pointer_keeps_to_the_edge_clear_of_the_widgets_and_of_the_other_pointers_whichever_way_it_points(int width, int height)
     {
         ShowEveryWidget(width, height);
         // A kill's toast is passing text, which an arrow may go under for the moment it shows.
-        string[] names = ["Play panel/Pause", "PlayTime counter", "Coins counter", "Minimap", "Play panel/Bonuses", "Ranking", "Bots counter", "Kills counter", "Sliding counter", "Kill bar", "Bonuses offer", "Imprint/Version", "Joystick/Ring"];
+        WindowManager.Instance.Show<RVBonusesScreen>()!.Show(() => { });
+        _game.Run(0.5);
+        string[] names = ["Play panel/Pause", "PlayTime counter", "Coins counter", "Minimap", "Play panel/Bonuses", "Ranking", "Bots counter", "Kills counter", "Sliding counter", "Kill bar", "Bonuses offer", "Imprint/Version", "Joystick/Ring", "RVBonusesScreen/Offer"];
         List<(string name, Rect Area)> Widgets() => [.. names.SelectMany(name => ScriptedInput.Widgets(name).Select(widget => (name, Areas.Extent(widget))))];
         Assert.Equal(names.Length, Widgets().DistinctBy(widget => widget.name).Count());
 
-        Time.Scale = 0;
+        // The line that the arrows' centres keep to, and how far from it one may be.
+        var half = Screen.Size / 2;
+        var bounds = Rect.Between(half - half * Scene.Find<TargetPointer>()!._screenBoundOffset, half + half * Scene.Find<TargetPointer>()!._screenBoundOffset);
+        const float EdgeBand = 3;
+
+        // The time runs, since the offer hides while it stands still; a frame moves the bots next to nothing.
         var (bots, centre) = (_game.Bots.ToArray(), _game.Player.Transform.Position);
-        var overlaps = new List<string>();
+        var faults = new List<string>();
         int shown = 0;
+        // The bots stand 5 degrees apart, so that their arrows would stack.
         for (int direction = 0; direction < 72; direction += bots.Length)
         {
             foreach (float distance in new[] { 40f, 400f })
@@ -109,17 +117,44 @@ public sealed class HudJourneys : IDisposable
                 }
                 _game.Frame();
                 var widgets = Widgets();
-                foreach (var arrow in ScriptedInput.Widgets("Pointer/Icon"))
+                var arrows = ScriptedInput.Widgets("Pointer/Icon").Select(arrow => (Centre: arrow.RectTransform.Position.AsVector2(), Area: Turned(arrow.RectTransform))).ToList();
+                foreach (var (index, arrow) in arrows.Index())
                 {
                     shown++;
-                    var area = Turned(arrow.RectTransform);
-                    overlaps.AddRange(widgets.Where(widget => Areas.Overlap(area, widget.Area)).Select(widget => $"{widget.name} at {area}"));
+                    faults.AddRange(widgets.Where(widget => Areas.Overlap(arrow.Area, widget.Area)).Select(widget => $"covers {widget.name} at {arrow.Area}"));
+                    faults.AddRange(arrows.Skip(index + 1).Where(other => Areas.Overlap(arrow.Area, other.Area)).Select(other => $"overlaps another at {arrow.Area} and {other.Area}"));
+                    var (near, far) = (arrow.Centre - bounds.Min, bounds.Max - arrow.Centre);
+                    if (MathF.Min(MathF.Min(near.X, near.Y), MathF.Min(far.X, far.Y)) is var inside and (> EdgeBand or < -EdgeBand))
+                        faults.Add($"{inside:0} px in from the edge at {arrow.Centre}");
                 }
             }
         }
 
         Assert.True(shown > 100, $"{shown} arrows");
-        Assert.Empty(overlaps);
+        Assert.True(faults.Count == 0, $"{faults.Count} faults among {shown} arrows: {string.Join("; ", faults.Take(6))}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void Pointers_to_bots_together_line_up_beside_the_place_where_one_alone_would_be(int width, int height)
+    {
+        ShowEveryWidget(width, height);
+        // A bonus offer that may have come up hides by the end of the frame in which the time stops.
+        Time.Scale = 0;
+        _game.Frame();
+        var bots = _game.Bots.ToArray();
+        foreach (var bot in bots)
+            bot.Transform.Position = _game.Player.Transform.Position + Vector3.UnitX * 400;
+        _game.Frame();
+
+        var (alone, _) = Hud.Pointer.Instantiate().GetIndicatorPositionAndAngle(Camera.Main!.WorldToScreenPoint(bots[0].Transform.Position));
+        var arrows = ScriptedInput.Widgets("Pointer/Icon").Select(arrow => arrow.RectTransform.Position.AsVector2()).OrderBy(arrow => arrow.Y).ToList();
+        Assert.Equal(bots.Length, arrows.Count);
+        Assert.All(arrows, arrow => Assert.Equal(alone.X, arrow.X, 0.01f));
+        Assert.Contains(arrows, arrow => Vector2.Distance(alone, arrow) < 0.01f);
+        // Upright arrows 44 units high, 4 apart and a hair more: a row with no gap.
+        Assert.All(arrows.Zip(arrows.Skip(1)), pair => Assert.InRange(pair.Second.Y - pair.First.Y, 44, 44 + 4 + 1));
     }
 
     /// <summary>The box around the rectangle as it is turned on the screen.</summary>
@@ -208,6 +243,22 @@ public sealed class HudJourneys : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1920, 1080)]
+    public void The_offline_notice_leaves_every_widget_of_a_run_in_view(int width, int height)
+    {
+        ShowEveryWidget(width, height);
+        _game.Platform.SetCondition(Service.Network, Condition.Failing);
+        _game.RunUntil(() => _game.CanTap("Offline notice/OK"), limit: 10);
+
+        var notice = Areas.Extent(ScriptedInput.Widgets("Offline notice").Single());
+        string[] names = ["Play panel/Pause", "PlayTime counter", "Coins counter", "Minimap", "Play panel/Bonuses", "Ranking", "Bots counter", "Kills counter", "Sliding counter", "Kill bar", "Bonuses offer", "Joystick/Ring"];
+        var covered = names.SelectMany(name => ScriptedInput.Widgets(name).Where(widget => Areas.Overlap(notice, Areas.Extent(widget))).Select(_ => name));
+        Assert.Empty(covered.Distinct());
+        Assert.True(notice.Min.X >= 0 && notice.Max.X <= Screen.Width && notice.Max.Y <= Screen.Height, $"{notice} on a screen of {Screen.Size}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
     [InlineData(1000, 1000)]
     [InlineData(540, 1500)]
     [InlineData(2400, 700)]
@@ -222,6 +273,52 @@ public sealed class HudJourneys : IDisposable
         // Each bonus has an icon, and the steering thumb is one more.
         Assert.Equal(names.Length + GameData.Bonuses.Pickups.Length, widgets.Count());
         Assert.Empty(overlaps);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_kill_bar_and_its_toast_make_way_for_the_stick_wherever_a_drag_starts_low_on_the_screen(int width, int height)
+    {
+        ShowEveryWidget(width, height);
+        var bar = Scene.Find<BonusProgressView>()!._progressPanel;
+        float home = Areas.Of(bar).Y;
+        var faults = new List<string>();
+        int held = 0;
+        foreach (float across in new[] { 0.5f, 0.4f })
+        {
+            foreach (float up in new[] { 0.12f, 0.2f, 0.26f, 0.32f, 0.4f })
+            {
+                _game.LetGo();
+                _game.Run(0.1);
+                _game.Block.KillEvent();
+                _game.Thumb = new(Screen.Width * across, Screen.Height * up);
+                _game.Steer(Vector2.UnitY * 0.5f);
+                _game.Run(0.2);
+                if (!Controllers.MyInput._joystick.IsHeld)
+                {
+                    faults.Add($"no drag from {_game.Thumb}");
+                    continue;
+                }
+                held++;
+                var stick = HeldStickArea();
+                faults.AddRange(new[] { "Kill bar", "Play panel/Toast" }.SelectMany(ScriptedInput.Widgets).Select(Areas.Extent)
+                    .Where(area => Areas.Overlap(area, stick)).Select(area => $"{area} under the stick at {stick}"));
+            }
+        }
+
+        Assert.True(held == 10 && faults.Count == 0, $"{held} drags; {string.Join("; ", faults)}");
+        _game.LetGo();
+        _game.Run(0.5);
+        Assert.Equal(home, Areas.Of(bar).Y, 0.01f);
+    }
+
+    /// <summary>Where the ring and the knob can be drawn while the stick is held where it is.</summary>
+    static Rect HeldStickArea()
+    {
+        var (ring, knob) = (Areas.Of(ScriptedInput.Widgets("Joystick/Ring").Single()), ScriptedInput.Widgets("Joystick/Knob").Single().RectTransform.Size.X);
+        float reach = MathF.Max(ring.Width / 2, ring.Width / 2 - knob / 4 + knob / 2);
+        return Rect.Between(ring.Center - new Vector2(reach), ring.Center + new Vector2(reach));
     }
 
     /// <summary>Where the ring and the knob can be drawn when a thumb comes down anywhere on the resting ring.</summary>

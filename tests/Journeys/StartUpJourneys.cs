@@ -20,4 +20,24 @@ public class StartUpJourneys
 
         Assert.Equal([nameof(GameConfigs), nameof(EventLeaderBoardService), nameof(RewardService)], order);
     }
+
+    [Fact]
+    public void A_launch_that_opens_several_windows_shows_only_the_front_one_until_it_closes()
+    {
+        using var game = TestGame.InEvent();
+        game.Relaunch(after: TimeSpan.FromHours(8));
+        game.RunUntil(game.IsOnMenu);
+        game.Run(3);
+
+        List<WindowBase> Open() => [.. Scene.FindAll<WindowBase>(includeInactive: true).Where(WindowManager.Instance.IsOpend)];
+        string Shown() => string.Join(", ", Open().Where(window => window.SceneObject.ActiveInHierarchy).Select(window => window.SceneObject.Name));
+        Assert.True(Open().Count >= 3, $"{Open().Count} windows open");
+        while (Open().Count > 0)
+        {
+            var front = Open().Single(WindowManager.Instance.IsTopWindow);
+            Assert.Equal(front.SceneObject.Name, Shown());
+            front.Close();
+            game.Run(1);
+        }
+    }
 }

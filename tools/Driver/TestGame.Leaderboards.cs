@@ -7,9 +7,10 @@ public sealed partial class TestGame
     public GlobalLeaderBoardService League => ServiceLocator.Resolve<GlobalLeaderBoardService>()!;
 
     /// <summary>On the menu of a later launch, with the event announced and nothing collected yet.</summary>
-    public static TestGame InEvent(int seed = 1)
+    /// <param name="prepare">Runs at every launch, before the scene is built.</param>
+    public static TestGame InEvent(int seed = 1, Action? prepare = null)
     {
-        var game = AtMenu(seed);
+        var game = AtMenu(seed, prepare);
         while (!game.Event.Enabled())
             game.Event.GameCompleted(0);
         game.Relaunch();

@@ -11,15 +11,13 @@ static class IdleContent
 
     static IdleIncomeMessageScreen Offer()
     {
-        // As high as the reward calendar, which it hides when both open at one start-up.
         var card = Card("Welcome back!",
             Box("Picture", 302, 302).With(Rays(350, Theme.Gold), Icon("coins", 210).At(0, 8), Icon("clock", 92).At(98, -84)),
             Paragraph("Your block kept collecting while you were away.", 24, 360, 62),
             Plate(Theme.RowFill, 300, 78).With(Row(10, Icon(Icons.Coin, 54), Text("", 48, 130, Theme.Gold).Named("Earned").Get(out Label earned))),
             Row(12, Button("Claim", Tone.Go, out var claim, 210), AdButton("Double", out var twice, 210)))
             .With(CloseButton(out var close));
-        return Sheet(nameof(IdleIncomeMessageScreen)).With(Dim(), Stage(card))
-            .Add(new IdleIncomeMessageScreen { rewardText = earned, claimBtn = claim, doubleBtn = twice, closeBtn = close });
+        return Staged(nameof(IdleIncomeMessageScreen), new IdleIncomeMessageScreen { rewardText = earned, claimBtn = claim, doubleBtn = twice, closeBtn = close }, Stage(card));
     }
 
     static CoinsMessagePopup Toast()

@@ -107,7 +107,14 @@ public static partial class Kit
         var stage = Stage(content);
         window.animator.animateObjects.Add(new(stage.RectTransform));
         window.animator.defaultSettings.scaleForce.punchScaleForce = 0.04f;
-        return Sheet(typeof(T).Name).With(Dim(), stage).Add(window);
+        return Staged(typeof(T).Name, window, stage);
+    }
+
+    /// <summary>A window that dims the screen under its stage. Only the front one of such windows shows, so that cards of other heights don't peek out behind it.</summary>
+    public static T Staged<T>(string name, T window, SceneObject stage) where T : WindowBase
+    {
+        window.needHideThenWindowIsNotTop = true;
+        return Sheet(name).With(Dim(), stage).Add(window);
     }
 
     /// <summary>Lets the window manager open this window by its type.</summary>

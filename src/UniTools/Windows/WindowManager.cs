@@ -156,11 +156,13 @@ public sealed class WindowManager : Component
     void OrderViews()
     {
         _shownWindows = [.. _shownWindows.OrderBy(window => window.orderBy)];
+        // A toast passes over a window without taking the player from it, so the window stays in view beneath it.
+        var front = _shownWindows.LastOrDefault(window => window.blocksClicks);
         foreach (var (index, window) in _shownWindows.Index())
         {
             window.Transform.SiblingIndex = index;
             if (window is { active: true, needHideThenWindowIsNotTop: true })
-                window.SetActive(IsTopWindow(window));
+                window.SetActive(window == front || !window.blocksClicks);
         }
     }
 

@@ -12,14 +12,15 @@ public sealed class EventJourneys
 
         ClimbToFirst(game);
         game.TapWhenReady("Let's go!").AwaitWindow<PointsAnimatedRewardScreen>().AwaitWindow<LeaderBoardTutorialScreen>().Run(2);
-        Assert.Equal("#50", game.TextOf("Rank"));
+        // The board waits, hidden behind the help, to climb once it has been read.
+        Assert.Equal("#50", WindowManager.Instance.GetOpenedWindow<EventLeaderBoardScreen>()!.playerRankText.Text);
         game.TapWhenReady("Got it").AwaitWindow<CoinsRewardMessageScreen>();
+        game.Run(0.3);
+        Assert.Equal(game.Event.GetReward(1), CoinsFrom(game, () => game.Tap("Claim")));
+        // The board, behind the reward until then, shows where the climb ended.
         var rows = ScriptedInput.Widgets("Content/Event row").Select(row => row.Require<EventLeaderboardItem>()).ToList();
         Assert.Equal(("#1", "You"), (game.TextOf("Rank"), rows[0].nameText.Text));
         Assert.Equal(Enumerable.Range(1, 50).Select(place => $"{place}"), rows.Select(row => row.placeText.Text));
-
-        game.Run(0.3);
-        Assert.Equal(game.Event.GetReward(1), CoinsFrom(game, () => game.Tap("Claim")));
 
         game.Relaunch(after: TimeSpan.FromHours(1));
         Assert.Equal("#1", game.ReachMenu().TextOf("Event"));

@@ -25,7 +25,10 @@ public sealed class LeagueJourneys
         game.Relaunch(after: TimeSpan.FromHours(23));
         float before = game.TotalCoins;
         game.AwaitWindow<GlobalLeaderBoardCompleteScreen>();
-        Assert.Equal((before + prize, "Silver", prize.ToCoinsFormat()), (game.TotalCoins, game.TextOf("Tier"), game.TextOf("GlobalLeaderBoardCompleteScreen/Amount")));
+        float after = game.TotalCoins;
+        // What the same launch opened after it stands in front of it.
+        game.KeepOnly<GlobalLeaderBoardCompleteScreen>();
+        Assert.Equal((before + prize, "Silver", prize.ToCoinsFormat()), (after, game.TextOf("Tier"), game.TextOf("GlobalLeaderBoardCompleteScreen/Amount")));
 
         foreach (var away in new[] { TimeSpan.FromHours(1), TimeSpan.FromHours(11) })
         {

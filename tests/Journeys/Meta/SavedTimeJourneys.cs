@@ -10,7 +10,7 @@ public sealed class SavedTimeJourneys
     static bool IdleIsOffered => WindowManager.Instance.IsOpend<IdleIncomeMessageScreen>();
 
     /// <summary>The number of the highlighted day of the open calendar.</summary>
-    static int DailyDay => Scene.FindAll<DailyRewardItem>().ToList().FindIndex(cell => cell.highlight.ActiveSelf) + 1;
+    static int DailyDay => Scene.FindAll<DailyRewardItem>(includeInactive: true).ToList().FindIndex(cell => cell.highlight.ActiveSelf) + 1;
 
     [Fact]
     public void A_calendar_set_a_year_ahead_and_put_back_locks_each_reward_out_for_no_longer_than_its_period()

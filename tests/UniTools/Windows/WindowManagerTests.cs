@@ -17,6 +17,7 @@ public sealed class WindowManagerTests : IDisposable
         AddTemplate("A", () => new Plain(_calls) { needHideThenWindowIsNotTop = true });
         AddTemplate("B", () => new Plain(_calls) { isReusableView = false });
         AddTemplate("High", () => new Plain(_calls) { orderBy = 5 });
+        AddTemplate("Toast", () => new Plain(_calls) { blocksClicks = false });
         Resources.Add("Windows/Animated", new Template<AnimatedWindowBase>("Animated", () =>
         {
             var close = Ui.Box("Close").Add<Button>();
@@ -47,6 +48,19 @@ public sealed class WindowManagerTests : IDisposable
         Assert.Equal(["B opened", "B top", "A bottom", "shown", "awaited", "onClose", "B closed", "released", "A top"], _calls);
         Assert.True(first.SceneObject.ActiveSelf);
         Assert.False(second.Exists());
+    }
+
+    [Fact]
+    public void A_toast_above_a_window_that_hides_behind_others_leaves_it_shown()
+    {
+        var window = Windows.Show<Plain>("A")!;
+        var toast = Windows.Show<Plain>("Toast")!;
+        Assert.True(Windows.IsTopWindow(toast));
+        Assert.True(window.SceneObject.ActiveSelf);
+
+        Windows.Show<Plain>("B");
+        Assert.False(window.SceneObject.ActiveSelf);
+        Assert.True(toast.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -16,6 +16,15 @@ sealed class HudChapter : IChapter
         game.Block.KillEvent();
         player.Play(0.4);
         tour.Photograph("hud");
+        PhotographPointers(tour, game);
+
+        // A drag that starts low, where the kill bar stands, sends it out of the way.
+        game.Thumb = new(Screen.Width / 2, Screen.Height * 0.26f);
+        game.Steer(Vector2.UnitX * 0.6f);
+        game.Block.KillEvent();
+        player.Play(0.3);
+        tour.Photograph("hud-drag-low");
+        game.Thumb = null;
 
         game.LetGo();
         game.Tap("Pause");
@@ -30,5 +39,22 @@ sealed class HudChapter : IChapter
         game.Platform.SetCondition(Service.Network, Condition.Failing);
         game.Run(8);
         tour.Photograph("hud-offline");
+    }
+
+    /// <summary>The bots in two bunches out of view, up to the left and down to the right, where widgets stand at the edges.</summary>
+    static void PhotographPointers(Tour tour, TestGame game)
+    {
+        game.LetGo();
+        float scale = Time.Scale;
+        Time.Scale = 0;
+        var centre = game.Player.Transform.Position;
+        foreach (var (index, bot) in game.Bots.Index())
+        {
+            float turn = (index < 3 ? 120 + index * 4 : -80 + index * 4) * Maths.DegreesToRadians;
+            bot.Transform.Position = centre + new Vector3(MathF.Cos(turn), 0, MathF.Sin(turn)) * 300;
+        }
+        game.Frame();
+        tour.Photograph("hud-pointers");
+        Time.Scale = scale;
     }
 }

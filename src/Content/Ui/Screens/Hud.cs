@@ -5,6 +5,8 @@ static class Hud
 {
     public const float RankingWidth = 190;
 
+    public const float MinimapSize = 120;
+
     const float RankingLine = 20;
 
     /// <summary>Turns a pointer's arrow, which is drawn pointing up, to the right.</summary>
@@ -36,7 +38,7 @@ static class Hud
             .Having(new StackLayout { Vertical = true, FitsContent = true, Padding = new(0, 7, 0, 7) }).Having(ranking);
     }
 
-    public static SceneObject Minimap(RenderTexture texture) => Icon(Shapes.Disc, 120, Theme.Glass).Named("Minimap").With(
+    public static SceneObject Minimap(RenderTexture texture) => Icon(Shapes.Disc, MinimapSize, Theme.Glass).Named("Minimap").With(
         Box("Map", 116, 116).Having(new Image { Sprite = new(texture), Round = true }),
         Icon(Shapes.Ring(0.03f), 122));
 
@@ -57,7 +59,11 @@ static class Hud
         return column;
     }
 
-    /// <summary>It fills the screen, since the flame that it sends off flies to the player's block in the middle.</summary>
+    /// <summary>
+    /// It fills the screen, since the flame that it sends off flies to the player's block in the middle. The bar and
+    /// its toasts rest above the steering thumb wherever it comes down on the resting ring, and make way for it
+    /// wherever else a drag starts.
+    /// </summary>
     public static SceneObject KillBar()
     {
         // The flame overhangs the bar by this much below, and the bar keeps that much more clear of the steering thumb.
@@ -66,19 +72,21 @@ static class Hud
             Box("Fill").Stretch(3.5f, 3.5f, 3.5f, 3.5f).Having(new Image { Sprite = lead.Sprite, Color = Theme.Red }).Get(out Image fill),
             Text("", 20, 80).Get(out Label percent),
             Icon("flame", 52).At(Anchor.Right, -26, 4).Out(out var flame));
-        return Sheet("Kill progress").With(bar, Box("Toasts").At(Anchor.Bottom, 0, Bottom + 74).Out(out var toasts), Box("Block").Out(out var block)).Having(new BonusProgressView
-        {
-            _progressPanel = bar,
-            _progressIcon = flame,
-            _killBonusPrefab = Flame,
-            _popupPrefab = Toast,
-            _fill = fill,
-            _needFill = lead,
-            _killBonusStart = flame.Transform,
-            _killBonusEnd = block.Transform,
-            _popupStart = toasts.Transform,
-            _progressText = percent,
-        });
+        var toasts = Box("Toasts").At(Anchor.Bottom, 0, Bottom + 74);
+        return Sheet("Kill progress").With(bar, toasts, Box("Block").Out(out var block))
+            .Having(new ClearOfSteering { _widgets = [bar.RectTransform, toasts.RectTransform], _clearance = Clearance }).Having(new BonusProgressView
+            {
+                _progressPanel = bar,
+                _progressIcon = flame,
+                _killBonusPrefab = Flame,
+                _popupPrefab = Toast,
+                _fill = fill,
+                _needFill = lead,
+                _killBonusStart = flame.Transform,
+                _killBonusEnd = block.Transform,
+                _popupStart = toasts.Transform,
+                _progressText = percent,
+            });
     }
 
     /// <summary>A counter that slides in from the right for a while after each addition.</summary>

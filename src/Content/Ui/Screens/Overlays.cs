@@ -25,17 +25,23 @@ static class Overlays
         .With(Sheet("Stack").With(BoardWindows.ReadyMadeGlobal()).Out(out var stack), Sheet("Click blocker").Having(new Image { Color = Color.Clear, BlocksPointer = true }).Out(out var blocker))
         .Add(new WindowManager { root = stack.Transform, nonClickBG = blocker.Transform }));
 
-    /// <summary>A strip, not a window: the game plays on without a connection.</summary>
+    /// <summary>
+    /// A card, not a window: the game plays on without a connection. It stands between a run's minimap and its
+    /// ranking, below the top bar, where it covers no widget of a run nor a button of the menu.
+    /// </summary>
     public static SceneObject OfflineNotice()
     {
-        var notice = Plate(Theme.Paper, 500, 84).Named("Offline notice").Hidden().At(Anchor.Top, 0, 84).Having(new KeptClear()).With(
-            InkText("No connection", 26, 350, TextAlign.Left).At(Anchor.TopLeft, 22, 10),
-            InkText("You can keep playing.", 20, 350, TextAlign.Left, Theme.Indigo).At(Anchor.BottomLeft, 22, 12),
-            Button("OK", Tone.Go, out var dismiss, 104, 58).At(Anchor.Right, 14));
+        const float Gap = 6, Left = PlayScreen.Margin + Hud.MinimapSize + Gap;
+        const float Width = Screen.ReferenceWidth - Left - PlayScreen.Margin - Hud.RankingWidth - Gap, Height = 170, Inner = Width - 20;
+        var notice = Plate(Theme.Paper, Width, Height).Named("Offline notice").Hidden().At(Anchor.TopLeft, Left, PlayScreen.SecondRow).Having(new KeptClear()).With(
+            InkText("No connection", 24, Inner).At(Anchor.Top, 0, 12),
+            Paragraph("You can keep playing.", 20, Inner, 52).At(Anchor.Top, 0, 44).Get(out Label hint),
+            Button("OK", Tone.Go, out var dismiss, 104, 58).At(Anchor.Bottom, 0, 12));
+        hint.Color = Theme.Indigo;
         dismiss.OnClickEvent.Bind(() => notice.SetActive(false));
         notice.Add(new PopupWindow { _okButton = dismiss.SceneObject, _closePeriod = 1 });
         return ScreenCanvas("Connection", CanvasOrder.Popups)
-            .With(Plate(Theme.Red, 500, 84).Hidden().At(Anchor.Top, 0, 84).Get(out Image flash), notice)
+            .With(Plate(Theme.Red, Width, Height).Hidden().At(Anchor.TopLeft, Left, PlayScreen.SecondRow).Get(out Image flash), notice)
             .Having(new AdsErrorScreen { _errorScreen = notice, _firstImage = flash, _checkPeriod = 5 });
     }
 
@@ -57,13 +63,15 @@ static class Overlays
 
     public static SceneObject Curtain() => ScreenCanvas("Curtain", CanvasOrder.Curtain)
         .With(Sheet("Cover").Having(new Image { Color = Theme.Indigo, BlocksPointer = true }).Having(new CanvasGroup()).Get(out CanvasGroup cover).With(
-            Row(18, [.. Theme.Cubes.Select(color => Plate(color, 34, 34, 9))]).At(0, -92),
-            Icon(Catalogue.Skins[0].Icon, 190).At(0, 165).Get(out Image picture),
-            MenuScreen.Logo(80),
+            Sheet("Splash").Out(out var splash).With(
+                Row(18, [.. Theme.Cubes.Select(color => Plate(color, 34, 34, 9))]).At(0, -92),
+                Icon(Catalogue.Skins[0].Icon, 190).At(0, 165).Get(out Image picture),
+                MenuScreen.Logo(80)),
             Bar(300, 26, Theme.Green, out var fill).At(0, -170).Out(out var progress)))
         .Having(new FadeScreen
         {
             _fadeGroup = cover,
+            _splash = splash,
             _fadeImage = picture,
             _fadeScreenPictires = [.. Catalogue.Skins.Select(skin => new FadeScreenVariant(skin.Icon!, 0))],
             _progress = progress,

@@ -3,7 +3,9 @@ namespace Rumblock.Content;
 /// <summary>The screen of a run. Its widgets keep to the window's corners and leave the middle to the arena.</summary>
 static class PlayScreen
 {
-    const float Margin = 16, SecondRow = 86, PillWidth = 92;
+    public const float Margin = 16, SecondRow = 86;
+
+    const float PillWidth = 92;
 
     /// <param name="elsewhere">What the run shows on other canvases, which the pointers stay clear of too.</param>
     public static PanelPlay Panel(GameData data, RenderTexture minimap, IEnumerable<SceneObject> elsewhere)

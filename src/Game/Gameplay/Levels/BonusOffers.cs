@@ -25,8 +25,9 @@ sealed class BonusOffers
     {
         if (_taken >= MostTaken)
             return;
-        // An offer never comes up over another window: it waits until every window has closed.
-        if (WindowManager.Instance.IsOpend<WindowBase>())
+        // An offer never comes up over a window that the player is dealing with: it waits until those have closed.
+        // A toast, such as the icon of an event's point, takes no input and doesn't hold it back.
+        if (WindowManager.Instance.GetOpenedWindow<WindowBase>(window => window.blocksClicks) != null)
         {
             _timer = Tween.DelayedCall(RetrySeconds, () => Offer(period), unscaled: false);
             return;

@@ -109,7 +109,8 @@ public sealed class BonusProgressView : Component
         icon.Destroy();
     }
 
-    void ShowPopup(string text) => _popupPrefab.Instantiate(_popupStart.Position, Quaternion.Identity, Transform).Show(text);
+    // Under the place it starts from, so that it moves when that does.
+    void ShowPopup(string text) => _popupPrefab.Instantiate(_popupStart.Position, Quaternion.Identity, _popupStart).Show(text);
 
     void SetFill()
     {

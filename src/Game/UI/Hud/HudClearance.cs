@@ -1,12 +1,16 @@
 namespace Game;
 
-/// <summary>The room that the widgets of a run take on the screen, which the pointers keep out of. Measured once a frame.</summary>
-public sealed class HudClearance(IReadOnlyList<SceneObject> widgets)
+/// <summary>
+/// The room that the widgets of a run take on the screen, which the pointers keep out of, and the room that the
+/// pointers' arrows have taken in this frame, which the later ones keep out of too. Measured once a frame.
+/// </summary>
+/// <param name="passing">A widget that comes and goes with a window of its own, as the bonus offer does.</param>
+public sealed class HudClearance(IReadOnlyList<SceneObject> widgets, Func<SceneObject?> passing)
 {
     readonly List<Rect> _taken = new(widgets.Count);
     int _measuredFrame = -1;
 
-    /// <summary>In canvas units, one rectangle for each widget that is shown.</summary>
+    /// <summary>In canvas units, one rectangle for each widget that is shown and for each arrow placed in this frame.</summary>
     public IReadOnlyList<Rect> Taken
     {
         get
@@ -17,13 +21,20 @@ public sealed class HudClearance(IReadOnlyList<SceneObject> widgets)
         }
     }
 
+    public void Claim(Rect area)
+    {
+        if (_measuredFrame != Time.FrameCount)
+            Measure();
+        _taken.Add(area);
+    }
+
     void Measure()
     {
         _measuredFrame = Time.FrameCount;
         _taken.Clear();
-        foreach (var widget in widgets)
+        foreach (var widget in widgets.Append(passing()))
         {
-            if (widget.ActiveInHierarchy)
+            if (widget is { ActiveInHierarchy: true })
                 _taken.Add(Areas.Extent(widget));
         }
     }

@@ -11,6 +11,9 @@ public sealed class FadeScreen : Component
     internal Image _fadeImage = null!, _progressFill = null!;
     internal List<FadeScreenVariant> _fadeScreenPictires = [];
     internal SceneObject _progress = null!;
+
+    /// <summary>The block and the title. They show only on a cover that is up at once, as at a launch: fading with the cover, they would hang over the arena.</summary>
+    internal SceneObject _splash = null!;
     internal bool _fadeOnAwake, _showProgress;
 
     bool _isFadeScreenVisible;
@@ -26,6 +29,7 @@ public sealed class FadeScreen : Component
     public IEnumerator<Wait> FadeIn(float fadeTime, float maxAlfa)
     {
         _fadeGroup.SetActive(true);
+        _splash.SetActive(fadeTime <= 0 && maxAlfa >= 1);
         yield return Wait.For(AlphaFade.Run(_fadeGroup, 0, maxAlfa, fadeTime, Wait.NextFrame));
         if (_showProgress)
             ShowProgress();
@@ -38,6 +42,7 @@ public sealed class FadeScreen : Component
         if (_showProgress)
             HideProgress();
         _isFadeScreenVisible = false;
+        _splash.SetActive(false);
         _fadeGroup.SetActive(true);
         yield return Wait.For(AlphaFade.Run(_fadeGroup, 1, 0, fadeTime, Wait.NextFrame));
         _fadeGroup.SetActive(false);

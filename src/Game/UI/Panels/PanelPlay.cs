@@ -57,7 +57,7 @@ public sealed class PanelPlay : Panel
                 continue;
             var pointer = _pointerPrefab.Instantiate(Vector3.Zero, Quaternion.Identity, _pointersParent);
             pointer.SetTarget(bot);
-            pointer.KeepOutOf(_clearance ??= new(_widgets));
+            pointer.KeepOutOf(_clearance ??= new(_widgets, () => WindowManager.Instance.GetOpenedWindow<RVBonusesScreen>()?.content));
         }
     }
 

@@ -1,0 +1,112 @@
+namespace Game;
+
+/// <summary>
+/// The loop around a rectangle's border that the pointers' arrows run along. It finds the place on the loop nearest to
+/// a wanted one where a box of a given size touches none of the rectangles already taken.
+/// </summary>
+public readonly struct EdgeTrack(Rect bounds)
+{
+    /// <summary>Canvas units that a place found is kept off a taken rectangle's border, so that rounding can't make them touch.</summary>
+    const float Margin = 0.5f;
+
+    float Width => bounds.Width;
+    float Height => bounds.Height;
+    float Length => 2 * (Width + Height);
+
+    /// <summary>The place nearest to <paramref name="wanted"/> where a box reaching <paramref name="half"/> each way from its centre overlaps nothing in <paramref name="taken"/>; the wanted place itself when there is none.</summary>
+    public Vector2 NearestClear(Vector2 wanted, Vector2 half, IReadOnlyList<Rect> taken)
+    {
+        float start = DistanceAlong(wanted);
+        var at = PointAt(start);
+        if (IsClear(at, half, taken))
+            return at;
+
+        float bestGap = float.PositiveInfinity;
+        var best = at;
+        foreach (var area in taken)
+        {
+            var (min, max) = (area.Min - half, area.Max + half);
+            for (int side = 0; side < 4; side++)
+            {
+                if (Blocked(side, min, max) is not var (enter, leave))
+                    continue;
+                // Only the ends of what is blocked can be the nearest places in the clear.
+                foreach (float along in (ReadOnlySpan<float>)[enter - Margin, leave + Margin])
+                {
+                    float gap = LoopGap(start, along);
+                    if (gap < bestGap && PointAt(along) is var place && IsClear(place, half, taken))
+                        (bestGap, best) = (gap, place);
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>How far along the loop a point lies, from the bottom left corner, rightwards first. A point off the loop counts where it is nearest to it.</summary>
+    public float DistanceAlong(Vector2 point)
+    {
+        var (fromMin, fromMax) = (point - bounds.Min, bounds.Max - point);
+        float nearest = MathF.Min(MathF.Min(fromMin.X, fromMin.Y), MathF.Min(fromMax.X, fromMax.Y));
+        if (nearest == fromMin.Y)
+            return Math.Clamp(fromMin.X, 0, Width);
+        if (nearest == fromMax.X)
+            return Width + Math.Clamp(fromMin.Y, 0, Height);
+        if (nearest == fromMax.Y)
+            return Width + Height + Math.Clamp(fromMax.X, 0, Width);
+        return 2 * Width + Height + Math.Clamp(fromMax.Y, 0, Height);
+    }
+
+    public Vector2 PointAt(float along)
+    {
+        along = ((along % Length) + Length) % Length;
+        var (start, way, offset) = Side(along < Width ? 0 : along < Width + Height ? 1 : along < 2 * Width + Height ? 2 : 3);
+        return start + way * (along - offset);
+    }
+
+    /// <summary>The stretch of the loop, as distances along it, where a centre would lie strictly inside the box.</summary>
+    (float Enter, float Leave)? Blocked(int side, Vector2 min, Vector2 max)
+    {
+        var (start, way, offset) = Side(side);
+        float length = side % 2 == 0 ? Width : Height;
+        float enter = 0, leave = length;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (way[axis] == 0)
+            {
+                if (start[axis] <= min[axis] || start[axis] >= max[axis])
+                    return null;
+                continue;
+            }
+            float near = (min[axis] - start[axis]) / way[axis], far = (max[axis] - start[axis]) / way[axis];
+            enter = MathF.Max(enter, MathF.Min(near, far));
+            leave = MathF.Min(leave, MathF.Max(near, far));
+        }
+        return enter < leave ? (offset + enter, offset + leave) : null;
+    }
+
+    /// <summary>Where a side begins, the way it runs and how far along the loop it begins: bottom, right, top, left.</summary>
+    (Vector2 Start, Vector2 Way, float Offset) Side(int side) => side switch
+    {
+        0 => (bounds.Min, Vector2.UnitX, 0),
+        1 => (bounds.Min with { X = bounds.Max.X }, Vector2.UnitY, Width),
+        2 => (bounds.Max, -Vector2.UnitX, Width + Height),
+        _ => (bounds.Min with { Y = bounds.Max.Y }, -Vector2.UnitY, 2 * Width + Height),
+    };
+
+    float LoopGap(float one, float other)
+    {
+        float gap = MathF.Abs(one - other) % Length;
+        return MathF.Min(gap, Length - gap);
+    }
+
+    static bool IsClear(Vector2 centre, Vector2 half, IReadOnlyList<Rect> taken)
+    {
+        var box = Rect.Between(centre - half, centre + half);
+        foreach (var area in taken)
+        {
+            if (Areas.Overlap(box, area))
+                return false;
+        }
+        return true;
+    }
+}
