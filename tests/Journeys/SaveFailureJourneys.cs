@@ -121,16 +121,27 @@ public sealed class SaveFailureJourneys
         AssertClear("Card", "CoinsMessagePopup/Plate");
     }
 
-    [Fact]
-    public void The_toast_keeps_clear_of_the_offline_notice_in_the_same_place()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void In_a_run_the_toast_keeps_clear_of_the_offline_notice_the_minimap_and_the_ranking(int width, int height)
     {
         using var game = TestGame.InRun();
+        game.PixelSize = (width, height);
+        game.DiskFull = true;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.Frame();
+        AssertClear("Minimap", "Ranking");
+
+        game.DiskFull = false;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.Run(6);
         game.Platform.SetCondition(Service.Network, Condition.Failing);
         game.RunUntil(() => game.IsShown("Offline notice"));
         game.DiskFull = true;
         game.Currency(CurrencyType.TotalCoins).AddCoins(5);
         game.Frame();
-        AssertClear("Offline notice");
+        AssertClear("Offline notice", "Minimap", "Ranking");
     }
 
     /// <summary>The one toast is on the screen and overlaps none of the widgets.</summary>

@@ -1,6 +1,6 @@
 namespace Rumblock.Playtest;
 
-/// <summary>The screen of a run with every widget in use, its two popups and the offline notice.</summary>
+/// <summary>The screen of a run with every widget in use, its two popups, the offline notice and a save that fails.</summary>
 sealed class HudChapter : IChapter
 {
     public void Walk(Tour tour)
@@ -39,6 +39,13 @@ sealed class HudChapter : IChapter
         game.Platform.SetCondition(Service.Network, Condition.Failing);
         game.Run(8);
         tour.Photograph("hud-offline");
+
+        // A save that fails in a run: its toast keeps clear of the notice, the minimap and the ranking.
+        game.DiskFull = true;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.Run(0.5);
+        tour.Photograph("hud-unsaved");
+        game.DiskFull = false;
     }
 
     /// <summary>The bots in two bunches out of view, up to the left and down to the right, where widgets stand at the edges.</summary>

@@ -15,12 +15,13 @@ static class PlayScreen
             IconButton("Pause", "pause", out var pause).Having(new Shortcut(Key.Escape)).At(Anchor.TopLeft, Margin, 14),
             Counter(data[CurrencyType.PlayTime], 136, asTime: true).At(Anchor.Top, 0, 22),
             Counter(data[CurrencyType.Coins]).At(Anchor.TopRight, Margin, 22),
-            Hud.Minimap(minimap).At(Anchor.TopLeft, Margin, SecondRow),
+            // Notices keep clear of what a player reads in a run.
+            Hud.Minimap(minimap).At(Anchor.TopLeft, Margin, SecondRow).Having(new KeptClear()),
             Hud.Bonuses().At(Anchor.TopLeft, Margin, SecondRow + 132),
             Hud.Hanging(Hud.RankingWidth,
                 Hud.Ranking(new PlayersListOld()),
                 Row(6, Hud.BotsCounter(PillWidth), Counter(data[CurrencyType.Kills], PillWidth)),
-                Hud.SlidingCounter(data[CurrencyType.EventPoints], Hud.RankingWidth, 120)).At(Anchor.TopRight, Margin, SecondRow)];
+                Hud.SlidingCounter(data[CurrencyType.EventPoints], Hud.RankingWidth, 120)).At(Anchor.TopRight, Margin, SecondRow).Having(new KeptClear())];
         var top = Sheet("Top").With(corners);
         panel._topPanel = top.Transform;
 

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Marks a widget that notices keep clear of: a window's card with its ribbon and close button, or another notice.</summary>
+/// <summary>Marks a widget that notices keep clear of: a window's card with its ribbon and close button, another notice, or what a run shows at its top.</summary>
 public sealed class KeptClear : Component
 {
     static List<KeptClear> _shown = null!;
