@@ -20,12 +20,12 @@ public static class VantorTools
         return new(letters);
     }
 
-    /// <summary>A local time of today, written "HH:mm", as unix seconds.</summary>
-    public static long StringToUnixTimeToday(this string time)
+    /// <summary>A local time of today, written "HH:mm", as unix seconds; or of the date <paramref name="daysOn"/> days on.</summary>
+    public static long StringToUnixTimeToday(this string time, int daysOn = 0)
     {
         if (!TimeSpan.TryParseExact(time, @"hh\:mm", CultureInfo.InvariantCulture, out var timeOfDay))
             throw new ArgumentException("Invalid time format. Expected HH:mm");
-        var local = Time.LocalNow.Date + timeOfDay;
+        var local = Time.LocalNow.Date.AddDays(daysOn) + timeOfDay;
         return new DateTimeOffset(local, Time.Zone.GetUtcOffset(local)).ToUnixTimeSeconds();
     }
 

@@ -143,6 +143,51 @@ public sealed class EventJourneys
         static int Announcements(TestGame game) => game.Logged.Count(entry => entry.Message == $"[WindowManager] Show {nameof(EventStartScreen)}");
     }
 
+    /// <summary>
+    /// The day's last window ends at 23:59 and the first begins at midnight: the menu waits out the gap and opens it then,
+    /// also for an event announced before the clock was put back an hour across midnight.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_menu_held_open_across_midnight_opens_the_first_event_of_the_day_at_midnight(bool putBackAnHour)
+    {
+        using var game = TestGame.InEvent();
+        var midnight = DateTimeOffset.FromUnixTimeSeconds("00:00".StringToUnixTimeToday()).AddDays(2);
+        if (putBackAnHour)
+            LaunchAt(game, midnight.AddMinutes(10));
+        LaunchAt(game, midnight.AddMinutes(putBackAnHour ? -50 : -2));
+        int ended = Shown<EventCompleteScreen>(game), announced = Shown<EventStartScreen>(game);
+
+        game.Calendar.Advance(midnight.AddSeconds(-10) - game.Calendar.Now);
+        game.Run(0.5);
+        if (!putBackAnHour)
+        {
+            game.AwaitWindow<EventCompleteScreen>(limit: 0.1).TapWhenReady("Continue").Run(0.5);
+            ended++;
+        }
+        Assert.False(game.IsShown("Event/View"));
+
+        game.Run(10);
+        if (!putBackAnHour)
+        {
+            game.AwaitWindow<EventStartScreen>(limit: 0.1).TapWhenReady("Let's go!").Run(0.5);
+            announced++;
+        }
+        Assert.True(game.CanTap("Event"));
+        Assert.Equal((midnight.ToUnixTimeSeconds(), ended, announced), (game.Event.StartTime(), Shown<EventCompleteScreen>(game), Shown<EventStartScreen>(game)));
+
+        static void LaunchAt(TestGame game, DateTimeOffset instant)
+        {
+            game.Quit();
+            game.Calendar.Now = instant;
+            game.Relaunch();
+            game.ReachMenu();
+        }
+
+        static int Shown<TWindow>(TestGame game) => game.Logged.Count(entry => entry.Message == $"[WindowManager] Show {typeof(TWindow).Name}");
+    }
+
     [Fact]
     public void Fruit_lies_in_the_arena_only_during_an_event_and_a_pickup_counts_pops_up_and_stains()
     {

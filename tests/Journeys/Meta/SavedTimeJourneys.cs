@@ -121,6 +121,22 @@ public sealed class SavedTimeJourneys
         Assert.Equal((true, 2), (DailyIsOpen, DailyDay));
     }
 
+    /// <summary>A local date lasts 23 or 25 hours where the clocks change; the claim is a day ahead by the date, not by 24 hours.</summary>
+    [Theory]
+    [InlineData(10, 26)]
+    [InlineData(3, 30)]
+    public void A_calendar_put_back_a_day_across_a_clock_change_and_forth_pays_no_day_twice(int month, int day)
+    {
+        using var game = TestGame.Veteran(on: new(2026, month, day - 1, 10, 0, 0, TimeSpan.Zero));
+        game.Calendar.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        ClaimDaily(game.ComeBack(_day));
+        game.ComeBack(-_day);
+        Assert.False(DailyIsOpen);
+        game.ComeBack(_day + TimeSpan.FromSeconds(20));
+        Assert.False(DailyIsOpen);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("'LAST_VISIT'"));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(12)]

@@ -26,10 +26,13 @@ public sealed class DailyRewardService : IRunningService
         _timeProvider = timeProvider;
         // A lost last claim counts as today's: that costs at most today's claim, where the cycle would start again.
         _lastVisit.CountLostAsNow(Today);
-        _lastVisit.CountFarAheadAsNow(Today, TimeSpan.SecondsPerDay);
+        // A day by the date: where the clocks change one lasts 23 or 25 hours.
+        _lastVisit.CountFarAheadAsNow(Today, Tomorrow - Today);
     }
 
     static long Today => "00:00".StringToUnixTimeToday();
+
+    static long Tomorrow => "00:00".StringToUnixTimeToday(daysOn: 1);
 
     /// <summary>The service runs on the device's clock whatever the result.</summary>
     public async Task<bool> InitializeAsync() => (await _timeProvider.GetTimeSecondsAsync()).ok;

@@ -78,6 +78,9 @@ public sealed partial class EventLeaderBoardService
 
     public long TimeToRefresh() => CompleteTime() - Now();
 
+    /// <summary>In seconds: until the next window begins.</summary>
+    public long TimeToNextStart() => settings.NextStart(Now()) - Now();
+
     public bool Enabled() => _totalSessionsCount.value >= RunsToUnlock && _lastStartDate.value <= Now() && settings.WindowAt(Now()).Contains(Now());
 
     public EventLeaderBoardXRate? GetXRate(int itemCount) => settings.xRate.Where(entry => entry.threshold <= itemCount).MaxBy(entry => entry.threshold);

@@ -24,8 +24,9 @@ public sealed class OpenEventLeaderBoardButton : BlobButton
         if (!IsActiveAndEnabled)
             return;
         connections.DisconnectAll();
-        if (service.TimeToRefresh() is > 0 and var seconds)
-            connections += timeToCompleteText.StartRefreshTimer(seconds, () => EndEvent(service));
+        // Between the day's last window and the first of the next, the countdown waits for that one to begin.
+        long seconds = service.TimeToRefresh() is > 0 and var left ? left : service.TimeToNextStart();
+        connections += timeToCompleteText.StartRefreshTimer(seconds, () => EndEvent(service));
         connections += playerPlaceText.SetTextReactive(service.PlayerPlace, place => $"#{place}");
         // The calendar can pass the end before the countdown's next frame sees it: a tap then ends the event, not nothing.
         connections += this.Subscribe(() =>
