@@ -3,13 +3,17 @@ using System.Runtime.Versioning;
 
 namespace Rumblock.Tests;
 
-/// <summary>The real executable in a sandbox that refuses statx, as some container runtimes do.</summary>
+/// <summary>The real executable in a sandbox that refuses statx, as some container runtimes do, and lstat too.</summary>
 [SupportedOSPlatform("linux")]
 public sealed class SandboxTests : WindowTest
 {
-    /// <summary>A launcher that has the kernel answer statx with "operation not permitted" for itself and all it starts.</summary>
+    /// <summary>
+    /// A launcher that has the kernel answer statx with "operation not permitted" for itself and all it starts; built
+    /// with REFUSE_LSTAT, it answers so every fstatat that doesn't follow a link, which is what lstat calls.
+    /// </summary>
     const string RefuseStatx = """
         #include <errno.h>
+        #include <fcntl.h>
         #include <stddef.h>
         #include <stdio.h>
         #include <unistd.h>
@@ -23,6 +27,12 @@ public sealed class SandboxTests : WindowTest
                 BPF_STMT(BPF_LD | BPF_W | BPF_ABS, offsetof(struct seccomp_data, nr)),
                 BPF_JUMP(BPF_JMP | BPF_JEQ | BPF_K, __NR_statx, 0, 1),
                 BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | EPERM),
+        #ifdef REFUSE_LSTAT
+                BPF_JUMP(BPF_JMP | BPF_JEQ | BPF_K, __NR_newfstatat, 0, 3),
+                BPF_STMT(BPF_LD | BPF_W | BPF_ABS, offsetof(struct seccomp_data, args[3])),
+                BPF_JUMP(BPF_JMP | BPF_JSET | BPF_K, AT_SYMLINK_NOFOLLOW, 0, 1),
+                BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | EPERM),
+        #endif
                 BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ALLOW),
             };
             struct sock_fprog program = { sizeof filter / sizeof filter[0], filter };
@@ -36,14 +46,16 @@ public sealed class SandboxTests : WindowTest
         }
         """;
 
-    [Fact]
-    public void Where_statx_is_refused_the_game_still_tells_a_pipe_from_a_save_and_plays()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Where_statx_is_refused_the_game_still_tells_a_pipe_from_a_save_plays_and_saves(bool lstatRefusedToo)
     {
         string tools = Directory.CreateTempSubdirectory("rumblock-sandbox-").FullName, launcher = Path.Combine(tools, "refuse-statx");
         try
         {
             File.WriteAllText(launcher + ".c", RefuseStatx);
-            using (var gcc = Process.Start("gcc", ["-o", launcher, launcher + ".c"]))
+            using (var gcc = Process.Start("gcc", [.. lstatRefusedToo ? ["-DREFUSE_LSTAT"] : Array.Empty<string>(), "-o", launcher, launcher + ".c"]))
             {
                 gcc.WaitForExit();
                 Assert.Equal(0, gcc.ExitCode);
@@ -53,9 +65,11 @@ public sealed class SandboxTests : WindowTest
 
             using var game = new GameProcess(Display, new Dictionary<string, string?>(), ["--data-dir", DataFolder], launcher: [launcher]);
             game.WaitUntil(() => game.Output.Contains("is on screen"));
+            game.WaitUntil(() => File.Exists(Path.Combine(DataFolder, "data", "Data.ShopItemsDataSkins.json")));
 
             Assert.Equal(0, game.Close());
             Assert.Contains("'pending-writes.json' is damaged", game.Output);
+            Assert.DoesNotContain("Couldn't save", game.Output);
             Assert.False(Path.Exists(record));
         }
         finally
