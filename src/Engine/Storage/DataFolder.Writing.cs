@@ -34,12 +34,15 @@ public static partial class DataFolder
     /// <summary>
     /// Writes a side file and renames it, so a kill at any instant leaves the old content or the new. Saves that
     /// failed before land together with it. If it fails, the old file stays, and the new content is held back
-    /// for the next save that works.
+    /// for the next save that works; a page is only written, on its own.
     /// </summary>
     public static void Write(string name, ReadOnlySpan<byte> content)
     {
         string path = SavedPathOf(name);
-        if (_group != null)
+        // Held back, a page that can't be written would fail every save after it.
+        if (IsPage(path))
+            WriteThrough(path, content, durable: false);
+        else if (_group != null)
             _group[path] = content.ToArray();
         else
             Save(new() { [path] = content.ToArray() });

@@ -277,6 +277,17 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["new", "new", null], new[] { "a", "b", "c" }.Select(Read));
     }
 
+    [Fact]
+    public void A_page_that_can_not_be_written_holds_back_no_save()
+    {
+        // The pages' folder is a link to a disk that isn't there.
+        Directory.CreateSymbolicLink(DataFolder.PathOf("pages"), DataFolder.PathOf("gone"));
+        Assert.False(DataFolder.TryWrite("pages/terms.html", "<p>"));
+
+        Assert.True(DataFolder.TryWrite("data/coins", "40"));
+        Assert.Equal(("40", false), (Read("data/coins"), DataFolder.SavesFailing));
+    }
+
     string? Read(string name) => File.Exists(DataFolder.PathOf(name)) ? File.ReadAllText(DataFolder.PathOf(name)) : null;
 
     [Fact]
