@@ -9,7 +9,8 @@ public sealed class SandboxTests : WindowTest
 {
     /// <summary>
     /// A launcher that has the kernel answer statx with "operation not permitted" for itself and all it starts; built
-    /// with REFUSE_LSTAT, it answers so every fstatat that doesn't follow a link, which is what lstat calls.
+    /// with REFUSE_LSTAT, it answers so the lstat call and every fstatat that doesn't follow a link, which the C
+    /// library's lstat makes.
     /// </summary>
     const string RefuseStatx = """
         #include <errno.h>
@@ -28,6 +29,10 @@ public sealed class SandboxTests : WindowTest
                 BPF_JUMP(BPF_JMP | BPF_JEQ | BPF_K, __NR_statx, 0, 1),
                 BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | EPERM),
         #ifdef REFUSE_LSTAT
+        #ifdef __NR_lstat
+                BPF_JUMP(BPF_JMP | BPF_JEQ | BPF_K, __NR_lstat, 0, 1),
+                BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | EPERM),
+        #endif
                 BPF_JUMP(BPF_JMP | BPF_JEQ | BPF_K, __NR_newfstatat, 0, 3),
                 BPF_STMT(BPF_LD | BPF_W | BPF_ABS, offsetof(struct seccomp_data, args[3])),
                 BPF_JUMP(BPF_JMP | BPF_JSET | BPF_K, AT_SYMLINK_NOFOLLOW, 0, 1),
@@ -46,10 +51,12 @@ public sealed class SandboxTests : WindowTest
         }
         """;
 
+    const int LogCap = 1 << 20;
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Where_statx_is_refused_the_game_still_tells_a_pipe_from_a_save_plays_and_saves(bool lstatRefusedToo)
+    public void Where_statx_is_refused_the_game_still_tells_a_pipe_from_a_save_finishes_a_save_cut_short_and_saves(bool lstatRefusedToo)
     {
         string tools = Directory.CreateTempSubdirectory("rumblock-sandbox-").FullName, launcher = Path.Combine(tools, "refuse-statx");
         try
@@ -60,17 +67,27 @@ public sealed class SandboxTests : WindowTest
                 gcc.WaitForExit();
                 Assert.Equal(0, gcc.ExitCode);
             }
-            string record = Path.Combine(DataFolder, "pending-writes.json");
-            Pipe.Make(record);
+            // A save cut short after its record was in place, and a pipe in the place of the preferences.
+            string coins = Path.Combine(Directory.CreateDirectory(Path.Combine(DataFolder, "data")).FullName, "Data.CurrencyDataCurrency.TotalCoins.json");
+            File.WriteAllText(coins, """{"Currency.TotalCoins": {"Count": 500}}""");
+            File.WriteAllText(coins + ".writing", """{"Currency.TotalCoins": {"Count": 700}}""");
+            File.WriteAllText(Path.Combine(DataFolder, "pending-writes.json"), """{"Written": ["data/Data.CurrencyDataCurrency.TotalCoins.json"], "Deleted": []}""");
+            string preferences = Path.Combine(DataFolder, "preferences.json");
+            Pipe.Make(preferences);
+            // A log just short of its cap of a MiB.
+            string log = Path.Combine(DataFolder, "rumblock.log");
+            File.WriteAllText(log, new string('.', LogCap - 100));
 
             using var game = new GameProcess(Display, new Dictionary<string, string?>(), ["--data-dir", DataFolder], launcher: [launcher]);
             game.WaitUntil(() => game.Output.Contains("is on screen"));
             game.WaitUntil(() => File.Exists(Path.Combine(DataFolder, "data", "Data.ShopItemsDataSkins.json")));
 
             Assert.Equal(0, game.Close());
-            Assert.Contains("'pending-writes.json' is damaged", game.Output);
+            Assert.Contains("'preferences.json' is damaged", game.Output);
             Assert.DoesNotContain("Couldn't save", game.Output);
-            Assert.False(Path.Exists(record));
+            Assert.Contains("700", File.ReadAllText(coins));
+            Assert.Empty(Directory.GetFiles(DataFolder, "*.writing", SearchOption.AllDirectories));
+            Assert.InRange(new FileInfo(log).Length, 1, LogCap);
         }
         finally
         {

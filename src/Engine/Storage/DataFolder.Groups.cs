@@ -99,12 +99,12 @@ public static partial class DataFolder
     {
         foreach (string path in names.Written.Select(PathOf))
         {
-            if (File.Exists(path + SideFileSuffix))
+            if (Entries.KindOf(path + SideFileSuffix) == EntryKind.File)
                 Rename(path + SideFileSuffix, path);
         }
         foreach (string path in names.Deleted.Select(PathOf))
         {
-            if (File.Exists(path) && Step())
+            if (IsThere(path) && Step())
                 File.Delete(path);
         }
         if (Step())

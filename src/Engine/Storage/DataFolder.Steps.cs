@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Rumblock.Engine;
 
 /// <summary>Each step that touches the disk, and the faults that tests put in its way.</summary>
@@ -44,18 +42,10 @@ public static partial class DataFolder
         }
     }
 
-    /// <summary>
-    /// The runtime's move examines both names with lstat first, which some sandboxes refuse, so every save would
-    /// fail there; rename itself needs no such look, and replaces the old file in one step.
-    /// </summary>
     static void Rename(string from, string to)
     {
-        if (!Step())
-            return;
-        if (OperatingSystem.IsWindows())
-            File.Move(from, to, overwrite: true);
-        else if (SystemRename(from, to) != 0)
-            throw new IOException($"'{Path.GetRelativePath(Root, from)}' couldn't be renamed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        if (Step())
+            Renames.Replace(from, to);
     }
 
     static bool TryDelete(string path)
@@ -72,9 +62,6 @@ public static partial class DataFolder
             return false;
         }
     }
-
-    [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SystemRename(string from, string to);
 
     static bool Step()
     {

@@ -145,9 +145,15 @@ public static partial class DataFolder
     {
         if (write.Value != null)
             WriteThrough(write.Key, write.Value, durable: false);
-        else if (File.Exists(write.Key) && Step())
+        else if (IsThere(write.Key) && Step())
             File.Delete(write.Key);
     }
+
+    /// <summary>
+    /// Whether a deletion has a file to delete: a link in its place goes itself. Not the runtime's test, which a
+    /// sandbox that refuses lstat answers with "no file", so that nothing would ever be deleted there.
+    /// </summary>
+    static bool IsThere(string path) => Entries.KindOf(path) is EntryKind.File or EntryKind.Link;
 
     /// <summary>The names of a save's own files, and how many that earlier saves held back went with them.</summary>
     static string NamesOf(ICollection<string> paths)
