@@ -67,23 +67,29 @@ public sealed class SandboxTests : WindowTest
                 gcc.WaitForExit();
                 Assert.Equal(0, gcc.ExitCode);
             }
-            // A save cut short after its record was in place, and a pipe in the place of the preferences.
+            // A save cut short after its record was in place, a pipe in the place of a save, and preferences with a
+            // value out of range, damaged once before.
             string coins = Path.Combine(Directory.CreateDirectory(Path.Combine(DataFolder, "data")).FullName, "Data.CurrencyDataCurrency.TotalCoins.json");
             File.WriteAllText(coins, """{"Currency.TotalCoins": {"Count": 500}}""");
             File.WriteAllText(coins + ".writing", """{"Currency.TotalCoins": {"Count": 700}}""");
             File.WriteAllText(Path.Combine(DataFolder, "pending-writes.json"), """{"Written": ["data/Data.CurrencyDataCurrency.TotalCoins.json"], "Deleted": []}""");
+            string skins = Path.Combine(DataFolder, "data", "Data.ShopItemsDataSkins.json");
+            Pipe.Make(skins);
             string preferences = Path.Combine(DataFolder, "preferences.json");
-            Pipe.Make(preferences);
+            File.WriteAllText(preferences, """{"level_count": {"Int": -1}}""");
+            File.WriteAllText(preferences + ".damaged", "{}");
             // A log just short of its cap of a MiB.
             string log = Path.Combine(DataFolder, "rumblock.log");
             File.WriteAllText(log, new string('.', LogCap - 100));
 
             using var game = new GameProcess(Display, new Dictionary<string, string?>(), ["--data-dir", DataFolder], launcher: [launcher]);
             game.WaitUntil(() => game.Output.Contains("is on screen"));
-            game.WaitUntil(() => File.Exists(Path.Combine(DataFolder, "data", "Data.ShopItemsDataSkins.json")));
+            // Written afresh once the pipe is set aside.
+            game.WaitUntil(() => new FileInfo(skins).Length > 0);
 
             Assert.Equal(0, game.Close());
-            Assert.Contains("'preferences.json' is damaged", game.Output);
+            Assert.Contains("'data/Data.ShopItemsDataSkins.json' is damaged", game.Output);
+            Assert.Contains("level_count", File.ReadAllText(preferences + ".damaged2"));
             Assert.DoesNotContain("Couldn't save", game.Output);
             Assert.Contains("700", File.ReadAllText(coins));
             Assert.Empty(Directory.GetFiles(DataFolder, "*.writing", SearchOption.AllDirectories));
