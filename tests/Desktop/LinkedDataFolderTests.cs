@@ -47,4 +47,20 @@ public sealed class LinkedDataFolderTests : WindowTest
             Directory.Delete(elsewhere, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_pages_folder_that_leads_nowhere_costs_only_the_page_and_no_save()
+    {
+        var (terms, accept) = (PixelOnFirstScreen("Terms of use", Width, Height), PixelOnFirstScreen("Accept", Width, Height));
+        Directory.CreateSymbolicLink(Path.Combine(DataFolder, "pages"), Path.Combine(DataFolder, "unmounted"));
+
+        using var game = Start("--size", $"{Width}x{Height}");
+        game.Repeat(() => game.Click(terms), until: () => game.Output.Contains("Couldn't save 'pages/terms.html'", StringComparison.Ordinal));
+        game.Repeat(() => game.Click(accept), until: () => game.Output.Contains("flow finished", StringComparison.Ordinal));
+        Assert.Equal(0, game.Close());
+
+        string[] notSaved = [.. game.Output.Split('\n').Where(line => line.Contains("Couldn't save", StringComparison.Ordinal) && !line.Contains("'pages/", StringComparison.Ordinal))];
+        Assert.True(notSaved.Length == 0, string.Join('\n', notSaved));
+        Assert.DoesNotContain(Game.SaveFailureToast.Told, game.Output);
+    }
 }

@@ -19,8 +19,16 @@ public sealed class CappedFile(string path, long maxBytes)
             // Appending through a link would write elsewhere, and to a pipe would wait for a reader.
             if (Entries.KindOf(path) is not (EntryKind.None or EntryKind.File))
                 return false;
-            if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > maxBytes)
-                File.Move(path, path + ".old", overwrite: true);
+            // The length of what is open, since the runtime's file information needs lstat, which a sandbox may refuse.
+            using (var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete))
+            {
+                if (file.Length + bytes.Length <= maxBytes)
+                {
+                    file.Write(bytes);
+                    return true;
+                }
+            }
+            Renames.Replace(path, path + ".old");
             File.AppendAllBytes(path, bytes);
             return true;
         }

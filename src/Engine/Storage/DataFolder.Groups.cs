@@ -13,6 +13,9 @@ public static partial class DataFolder
 
     static int _groupDepth;
 
+    /// <summary>The names of a group whose record is in place but whose renames failed, until they are finished.</summary>
+    static GroupNames? _unfinished;
+
     /// <summary>
     /// Holds back every write and deletion until the group is disposed, then makes them all or none of them,
     /// even across a kill at any instant. The preferences' unsaved changes join it, and so does what failed saves
@@ -49,9 +52,16 @@ public static partial class DataFolder
     /// <summary>
     /// The side files first, then the record that names them: up to there nothing has changed, and a failure throws.
     /// Then the renames, which the next launch finishes if they are cut short; a failure among them throws as well.
+    /// A group before it whose renames failed is finished first, since its record names side files that this one
+    /// would overwrite, or remove if it fails.
     /// </summary>
     static void Commit(Dictionary<string, byte[]?> writes)
     {
+        if (_unfinished is { } unfinished)
+        {
+            Finish(unfinished, PathOf(GroupRecord));
+            _unfinished = null;
+        }
         var names = new GroupNames(
             [.. writes.Where(write => write.Value != null).Select(write => Path.GetRelativePath(Root, write.Key))],
             [.. writes.Where(write => write.Value == null).Select(write => Path.GetRelativePath(Root, write.Key))]);
@@ -74,19 +84,27 @@ public static partial class DataFolder
         // With its record in place the group is kept, even if the renames are cut short: the next launch finishes
         // it. Renames that fail throw too, so that the group is held back and the next save, which writes a record
         // of its own over this one, takes it along rather than leave its side files to the launch's sweep.
-        Finish(names, record);
+        try
+        {
+            Finish(names, record);
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            _unfinished = names;
+            throw;
+        }
     }
 
     static void Finish(GroupNames names, string record)
     {
         foreach (string path in names.Written.Select(PathOf))
         {
-            if (File.Exists(path + SideFileSuffix))
+            if (Entries.KindOf(path + SideFileSuffix) == EntryKind.File)
                 Rename(path + SideFileSuffix, path);
         }
         foreach (string path in names.Deleted.Select(PathOf))
         {
-            if (File.Exists(path) && Step())
+            if (IsThere(path) && Step())
                 File.Delete(path);
         }
         if (Step())

@@ -32,6 +32,9 @@ public static partial class DataFolder
     /// </summary>
     static bool IsDeletable(string name) => IsOwnFile(name) && (Path.GetDirectoryName(name) == ModelFolder || !Path.HasExtension(name));
 
+    /// <summary>A page for a browser is no progress: it can always be written again, and is never part of a change.</summary>
+    static bool IsPage(string path) => Path.GetDirectoryName(path) == Path.Combine(Root, PagesFolder);
+
     /// <summary>The game's own folders as they are now, followed where they are links; one that doesn't exist yet has nothing in it.</summary>
     static IEnumerable<string> OwnFolders() =>
         _ownFolders.Select(folder => folder == "" ? Root : Path.Combine(Root, folder)).Where(path => Entries.KindOf(path) != EntryKind.None);

@@ -51,16 +51,18 @@ public static partial class DataFolder
     static void RefuseUnreadableFolders()
     {
         // The pages can always be written again; a folder of them that can't be read costs nothing saved.
-        foreach (string folder in OwnFolders().Where(folder => !folder.EndsWith(PagesFolder, StringComparison.Ordinal)))
+        foreach (string folder in _ownFolders.Where(folder => folder != PagesFolder).Select(folder => Path.Combine(Root, folder)))
         {
             try
             {
+                if (Entries.KindOf(folder) == EntryKind.None)
+                    continue;
                 using var entries = Directory.EnumerateFileSystemEntries(folder).GetEnumerator();
                 entries.MoveNext();
             }
             catch (Exception exception) when (IsFileError(exception))
             {
-                throw new StartupException($"The folder '{folder}', which holds the saved progress, can't be read ({exception.Message.TrimEnd('.')}).");
+                throw new StartupException($"The folder '{Path.TrimEndingDirectorySeparator(folder)}', which holds the saved progress, can't be read ({exception.Message.TrimEnd('.')}).");
             }
         }
     }

@@ -64,10 +64,18 @@ public static partial class DataFolder
     /// <summary>The name of a file set aside that holds <paramref name="content"/>, if any.</summary>
     static string? CopyOf(string name, byte[] content) => AsideNames(name).TakeWhile(Exists).FirstOrDefault(aside => Holds(aside, content));
 
+    /// <summary>Told from the open file: the runtime's file information needs lstat, which a sandbox may refuse.</summary>
     static bool Holds(string name, byte[] content)
     {
         string path = PathOf(name);
-        return Entries.KindOf(path) == EntryKind.File && new FileInfo(path).Length == content.Length && ReadBytes(name).AsSpan().SequenceEqual(content);
+        if (Entries.KindOf(path) != EntryKind.File)
+            return false;
+        using var file = OpenRegular(path);
+        if (file.Length != content.Length)
+            return false;
+        var held = new byte[file.Length];
+        file.ReadExactly(held);
+        return held.AsSpan().SequenceEqual(content);
     }
 
     static IEnumerable<string> AsideNames(string name)

@@ -45,7 +45,7 @@ public static partial class DataFolder
     static void Rename(string from, string to)
     {
         if (Step())
-            File.Move(from, to, overwrite: true);
+            Renames.Replace(from, to);
     }
 
     static bool TryDelete(string path)

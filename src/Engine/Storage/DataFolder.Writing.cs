@@ -34,12 +34,15 @@ public static partial class DataFolder
     /// <summary>
     /// Writes a side file and renames it, so a kill at any instant leaves the old content or the new. Saves that
     /// failed before land together with it. If it fails, the old file stays, and the new content is held back
-    /// for the next save that works.
+    /// for the next save that works; a page is only written, on its own.
     /// </summary>
     public static void Write(string name, ReadOnlySpan<byte> content)
     {
         string path = SavedPathOf(name);
-        if (_group != null)
+        // Held back, a page that can't be written would fail every save after it.
+        if (IsPage(path))
+            WriteThrough(path, content, durable: false);
+        else if (_group != null)
             _group[path] = content.ToArray();
         else
             Save(new() { [path] = content.ToArray() });
@@ -142,9 +145,15 @@ public static partial class DataFolder
     {
         if (write.Value != null)
             WriteThrough(write.Key, write.Value, durable: false);
-        else if (File.Exists(write.Key) && Step())
+        else if (IsThere(write.Key) && Step())
             File.Delete(write.Key);
     }
+
+    /// <summary>
+    /// Whether a deletion has a file to delete: a link in its place goes itself. Not the runtime's test, which a
+    /// sandbox that refuses lstat answers with "no file", so that nothing would ever be deleted there.
+    /// </summary>
+    static bool IsThere(string path) => Entries.KindOf(path) is EntryKind.File or EntryKind.Link;
 
     /// <summary>The names of a save's own files, and how many that earlier saves held back went with them.</summary>
     static string NamesOf(ICollection<string> paths)

@@ -24,8 +24,14 @@ static partial class Entries
     /// <summary>Where the mode sits in the <c>struct stat</c> that lstat fills, on the architectures whose layout is known here.</summary>
     const int LinuxX64StatModeOffset = 24, LinuxArm64StatModeOffset = 16;
 
+    /// <summary>Where a name is opened only to be examined: it isn't followed if it is a link, and a pipe doesn't wait for a writer.</summary>
+    const int PathOnly = 0x200000, CloseOnExec = 0x80000, LinuxX64NoFollow = 0x20000, LinuxArm64NoFollow = 0x8000;
+
     /// <summary>For tests: every statx call is refused, as some sandboxes refuse it.</summary>
     internal static bool StatusRefused { get; set; }
+
+    /// <summary>For tests: every lstat call is refused as well.</summary>
+    internal static bool LinkStatusRefused { get; set; }
 
     public static EntryKind KindOf(string path)
     {
@@ -54,26 +60,43 @@ static partial class Entries
     /// <summary>Some sandboxes refuse statx; lstat, which the runtime itself relies on, tells the same.</summary>
     static EntryKind KindWithoutStatx(string path)
     {
-        int offset = RuntimeInformation.ProcessArchitecture switch
+        var (offset, noFollow) = RuntimeInformation.ProcessArchitecture switch
         {
-            Architecture.X64 => LinuxX64StatModeOffset,
-            Architecture.Arm64 => LinuxArm64StatModeOffset,
-            _ => -1,
+            Architecture.X64 => (LinuxX64StatModeOffset, LinuxX64NoFollow),
+            Architecture.Arm64 => (LinuxArm64StatModeOffset, LinuxArm64NoFollow),
+            _ => (-1, 0),
         };
         if (offset < 0)
             return KindFromAttributes(path);
         Span<byte> status = stackalloc byte[StatusSize];
         try
         {
-            if (LinuxLinkStatus(path, status) == 0)
+            if (!LinkStatusRefused && LinuxLinkStatus(path, status) == 0)
                 return KindFromMode(status, offset);
-            // A sandbox that refuses lstat too leaves only what the runtime can tell.
-            return Marshal.GetLastPInvokeError() is NotPermitted or NotImplemented ? KindFromAttributes(path) : KindFromError(path);
+            // The runtime's own file information needs lstat too; what is left is to open the name itself, as a
+            // path only, and examine what was opened.
+            return LinkStatusRefused || Marshal.GetLastPInvokeError() is NotPermitted or NotImplemented ? KindFromOpened(path, noFollow, offset) : KindFromError(path);
         }
         catch (EntryPointNotFoundException)
         {
             // A C library older than the lstat symbol.
             return KindFromAttributes(path);
+        }
+    }
+
+    static EntryKind KindFromOpened(string path, int noFollow, int offset)
+    {
+        int handle = LinuxOpen(path, PathOnly | noFollow | CloseOnExec);
+        if (handle < 0)
+            return KindFromError(path);
+        try
+        {
+            Span<byte> status = stackalloc byte[StatusSize];
+            return LinuxHandleStatus(handle, status) == 0 ? KindFromMode(status, offset) : KindFromError(path);
+        }
+        finally
+        {
+            LinuxClose(handle);
         }
     }
 
@@ -112,6 +135,15 @@ static partial class Entries
 
     [LibraryImport("libc", EntryPoint = "lstat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int LinuxLinkStatus(string path, Span<byte> status);
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int LinuxOpen(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
+    private static partial int LinuxHandleStatus(int handle, Span<byte> status);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int LinuxClose(int handle);
 
     [LibraryImport("libc", EntryPoint = "lstat", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int MacStatus(string path, Span<byte> status);

@@ -1,20 +1,21 @@
 namespace Rumblock.Tests;
 
-/// <summary>What a name is, told the same way where the system refuses the call that examines it without following a link.</summary>
+/// <summary>What a name is, told the same way where the system refuses the calls that examine it without following a link.</summary>
 public sealed class EntriesTests : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("rumblock-entries-").FullName;
 
     public void Dispose()
     {
-        Entries.StatusRefused = false;
+        Entries.StatusRefused = Entries.LinkStatusRefused = false;
         Directory.Delete(_folder, recursive: true);
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Each_kind_is_told_with_or_without_the_call_and_no_link_is_followed(bool refused)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Each_kind_is_told_with_or_without_the_calls_and_no_link_is_followed(bool statxRefused, bool lstatRefused)
     {
         File.WriteAllText(Path.Combine(_folder, "file"), "");
         Directory.CreateDirectory(Path.Combine(_folder, "folder"));
@@ -22,7 +23,7 @@ public sealed class EntriesTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(_folder, "to-file"), Path.Combine(_folder, "file"));
         Directory.CreateSymbolicLink(Path.Combine(_folder, "to-folder"), Path.Combine(_folder, "folder"));
         File.CreateSymbolicLink(Path.Combine(_folder, "to-nothing"), Path.Combine(_folder, "gone"));
-        Entries.StatusRefused = refused;
+        (Entries.StatusRefused, Entries.LinkStatusRefused) = (statxRefused, lstatRefused);
 
         var kinds = new[] { "file", "folder", "pipe", "to-file", "to-folder", "to-nothing", "gone", "file/below", "to-folder/below" }
             .Select(name => Entries.KindOf(Path.Combine(_folder, name)));

@@ -256,6 +256,38 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["new", "new", "new", "new"], new[] { "a", "b", "c", "d" }.Select(Read));
     }
 
+    [Fact]
+    public void A_group_whose_renames_failed_still_lands_whole_when_the_next_save_fails_and_the_game_ends()
+    {
+        DataFolder.TryWrite("a", "old");
+        Directory.CreateDirectory(DataFolder.PathOf("b/inside"));
+        using (DataFolder.Group())
+        {
+            DataFolder.Write("a", "new"u8);
+            DataFolder.Write("b", "new"u8);
+        }
+        Directory.Delete(DataFolder.PathOf("b"), recursive: true);
+        // The next save fails for want of room, and the game ends before there is any.
+        _host.DiskFull = true;
+        Assert.False(DataFolder.TryWrite("c", "new"));
+        _host.Relaunch();
+        _host.DiskFull = false;
+        _host.Relaunch();
+
+        Assert.Equal(["new", "new", null], new[] { "a", "b", "c" }.Select(Read));
+    }
+
+    [Fact]
+    public void A_page_that_can_not_be_written_holds_back_no_save()
+    {
+        // The pages' folder is a link to a disk that isn't there.
+        Directory.CreateSymbolicLink(DataFolder.PathOf("pages"), DataFolder.PathOf("gone"));
+        Assert.False(DataFolder.TryWrite("pages/terms.html", "<p>"));
+
+        Assert.True(DataFolder.TryWrite("data/coins", "40"));
+        Assert.Equal(("40", false), (Read("data/coins"), DataFolder.SavesFailing));
+    }
+
     string? Read(string name) => File.Exists(DataFolder.PathOf(name)) ? File.ReadAllText(DataFolder.PathOf(name)) : null;
 
     [Fact]
