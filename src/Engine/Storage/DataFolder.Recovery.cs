@@ -32,17 +32,26 @@ public static partial class DataFolder
             Log.Info($"An interrupted save of {names.Written.Count + names.Deleted.Count} files was finished.");
         }
 
+        int removed = OwnFolders().Sum(Sweep);
+        if (removed > 0)
+            Log.Info($"{removed} unfinished side files were removed.");
+    }
+
+    /// <summary>
+    /// Removes the side files directly in one of the game's own folders; any other folder is somebody else's. A side
+    /// file that is a link goes itself. A folder that can't be swept costs the others nothing.
+    /// </summary>
+    static int Sweep(string folder)
+    {
         try
         {
-            // Only the side files of the game's own files: any other folder is somebody else's. A side file that is a link goes itself.
             var direct = new EnumerationOptions { AttributesToSkip = 0, IgnoreInaccessible = false, MatchType = MatchType.Simple };
-            int removed = OwnFolders().SelectMany(folder => Directory.EnumerateFileSystemEntries(folder, "*" + SideFileSuffix, direct)).ToList().Count(TryDelete);
-            if (removed > 0)
-                Log.Info($"{removed} unfinished side files were removed.");
+            return Directory.EnumerateFileSystemEntries(folder, "*" + SideFileSuffix, direct).ToList().Count(TryDelete);
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            Log.Error($"Unfinished side files couldn't be removed: {exception.Message}");
+            Log.Error($"Unfinished side files in '{Path.GetRelativePath(Root, folder)}' couldn't be removed: {exception.Message}");
+            return 0;
         }
     }
 

@@ -88,6 +88,19 @@ public sealed class LinkedFolderTests : IDisposable
         Assert.False(DataFolder.TryWrite("pages/terms.html", "<p>"));
     }
 
+    [Fact]
+    public void A_file_in_the_place_of_the_pages_folder_keeps_the_sweep_from_nothing_else()
+    {
+        File.WriteAllText(DataFolder.PathOf("pages"), "not a folder");
+        Directory.CreateDirectory(DataFolder.PathOf("data"));
+        File.WriteAllText(DataFolder.PathOf("data/coins.writing"), "half");
+        File.WriteAllText(DataFolder.PathOf("level.writing"), "half");
+        _host.Relaunch();
+
+        Assert.False(File.Exists(DataFolder.PathOf("data/coins.writing")) || File.Exists(DataFolder.PathOf("level.writing")));
+        Assert.Single(_host.Errors, error => error.Contains("pages", StringComparison.Ordinal));
+    }
+
     /// <summary>The data folder itself, or its data model's folder, moves to another place and a link takes its place.</summary>
     void Link(string folder)
     {
