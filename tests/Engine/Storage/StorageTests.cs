@@ -237,15 +237,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void A_group_whose_renames_fail_is_not_lost_to_the_next_group_that_writes_a_record()
     {
-        DataFolder.TryWrite("a", "old");
-        // A folder in the place of "b" fails its rename, after the record is in place.
-        Directory.CreateDirectory(DataFolder.PathOf("b/inside"));
-        using (DataFolder.Group())
-        {
-            DataFolder.Write("a", "new"u8);
-            DataFolder.Write("b", "new"u8);
-        }
-        Directory.Delete(DataFolder.PathOf("b"), recursive: true);
+        SaveAGroupWhoseRenamesFail();
         using (DataFolder.Group())
         {
             DataFolder.Write("c", "new"u8);
@@ -259,14 +251,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void A_group_whose_renames_failed_still_lands_whole_when_the_next_save_fails_and_the_game_ends()
     {
-        DataFolder.TryWrite("a", "old");
-        Directory.CreateDirectory(DataFolder.PathOf("b/inside"));
-        using (DataFolder.Group())
-        {
-            DataFolder.Write("a", "new"u8);
-            DataFolder.Write("b", "new"u8);
-        }
-        Directory.Delete(DataFolder.PathOf("b"), recursive: true);
+        SaveAGroupWhoseRenamesFail();
         // The next save fails for want of room, and the game ends before there is any.
         _host.DiskFull = true;
         Assert.False(DataFolder.TryWrite("c", "new"));
@@ -286,6 +271,19 @@ public sealed class StorageTests : IDisposable
 
         Assert.True(DataFolder.TryWrite("data/coins", "40"));
         Assert.Equal(("40", false), (Read("data/coins"), DataFolder.SavesFailing));
+    }
+
+    /// <summary>A folder in the place of "b" fails its rename after the group's record is in place; then it goes.</summary>
+    static void SaveAGroupWhoseRenamesFail()
+    {
+        DataFolder.TryWrite("a", "old");
+        Directory.CreateDirectory(DataFolder.PathOf("b/inside"));
+        using (DataFolder.Group())
+        {
+            DataFolder.Write("a", "new"u8);
+            DataFolder.Write("b", "new"u8);
+        }
+        Directory.Delete(DataFolder.PathOf("b"), recursive: true);
     }
 
     string? Read(string name) => File.Exists(DataFolder.PathOf(name)) ? File.ReadAllText(DataFolder.PathOf(name)) : null;
