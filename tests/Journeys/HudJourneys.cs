@@ -194,6 +194,34 @@ public sealed class HudJourneys : IDisposable
         Assert.Empty(flickers);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void An_arrow_takes_the_place_of_the_event_counter_while_it_has_slid_off_the_screen(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Time.Scale = 0;
+        _game.Run(4);
+        var room = ScriptedInput.Widgets("Sliding counter").Single();
+        Assert.True(Areas.Extent(room.Transform.Find("Slider")!.Find("EventPoints counter")!.SceneObject).Min.X >= Screen.Width, "the event's counter is in view");
+
+        // A bot out of view, whose arrow would stand at the right edge level with the bottom of the counter's room.
+        var pointer = Scene.Find<TargetPointer>()!;
+        var (centre, reach) = (Screen.Size / 2, Screen.Size / 2 * pointer._screenBoundOffset);
+        var wanted = new Vector2(centre.X + reach.X, Areas.Of(room).Y + 2);
+        var ray = Camera.Main!.ScreenPointToRay(centre + (wanted - centre) * 3);
+        var bot = pointer.Target!;
+        bot.Position = ray.PointAt((bot.Position.Y - ray.Origin.Y) / ray.Direction.Y);
+        foreach (var other in _game.Bots.Select(block => block.Transform).Where(other => other != bot))
+            other.Position = _game.Player.Transform.Position;
+        _game.Run(0.1);
+
+        var (alone, _) = Hud.Pointer.Instantiate().GetIndicatorPositionAndAngle(Camera.Main.WorldToScreenPoint(bot.Position));
+        Assert.True(Vector2.Distance(wanted, alone) < 1, $"the bot's arrow would stand at {alone}, not {wanted}");
+        var placed = pointer._UIPointer.Position.AsVector2();
+        Assert.True(Vector2.Distance(alone, placed) < 1, $"placed at {placed}, not {alone}");
+    }
+
     /// <summary>The box around the rectangle as it is turned on the screen.</summary>
     static Rect Turned(RectTransform rect)
     {
