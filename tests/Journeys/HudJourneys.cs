@@ -146,7 +146,8 @@ public sealed class HudJourneys : IDisposable
         var bots = _game.Bots.ToArray();
         foreach (var bot in bots)
             bot.Transform.Position = _game.Player.Transform.Position + Vector3.UnitX * 400;
-        _game.Frame();
+        // Arrows that had places in the clear elsewhere settle into the line over a few frames.
+        _game.Run(0.1);
 
         var (alone, _) = Hud.Pointer.Instantiate().GetIndicatorPositionAndAngle(Camera.Main!.WorldToScreenPoint(bots[0].Transform.Position));
         var arrows = ScriptedInput.Widgets("Pointer/Icon").Select(arrow => arrow.RectTransform.Position.AsVector2()).OrderBy(arrow => arrow.Y).ToList();
@@ -155,6 +156,70 @@ public sealed class HudJourneys : IDisposable
         Assert.Contains(arrows, arrow => Vector2.Distance(alone, arrow) < 0.01f);
         // Upright arrows 44 units high, 4 apart and a hair more: a row with no gap.
         Assert.All(arrows.Zip(arrows.Skip(1)), pair => Assert.InRange(pair.Second.Y - pair.First.Y, 44, 44 + 4 + 1));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void An_arrow_slid_past_a_widget_stays_on_its_side_of_it_from_frame_to_frame(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _game.Run(0.5);
+        var bots = _game.Bots.ToArray();
+        var seen = new Dictionary<TargetPointer, List<Vector2?>>();
+        var flickers = new List<string>();
+        // The bots circle the player slowly, a few degrees apart, so that their arrows run round the edge together.
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            var centre = _game.Player.Transform.Position;
+            foreach (var (index, bot) in bots.Index())
+            {
+                float turn = (frame * 0.3f + index * 4) * Maths.DegreesToRadians;
+                bot.Transform.Position = centre + new Vector3(MathF.Cos(turn), 0, MathF.Sin(turn)) * 60;
+            }
+            _game.Frame();
+            foreach (var pointer in Scene.FindAll<TargetPointer>())
+            {
+                var places = seen.TryGetValue(pointer, out var list) ? list : seen[pointer] = [];
+                places.Add(pointer._UIPointer.SceneObject.ActiveInHierarchy ? pointer._UIPointer.Position.AsVector2() : null);
+                // Away for up to three frames, and back.
+                for (int away = 1; away <= 3 && places.Count >= away + 2; away++)
+                {
+                    if (places[^1] is { } back && places[^(away + 2)] is { } there && Vector2.Distance(there, back) < 3
+                        && places.Skip(places.Count - away - 1).Take(away).All(place => place is { } elsewhere && Vector2.Distance(there, elsewhere) > 10))
+                        flickers.Add($"frame {frame}: {there}, away for {away}, and back");
+                }
+            }
+        }
+        Assert.Empty(flickers);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void An_arrow_takes_the_place_of_the_event_counter_while_it_has_slid_off_the_screen(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Time.Scale = 0;
+        _game.Run(4);
+        var room = ScriptedInput.Widgets("Sliding counter").Single();
+        Assert.True(Areas.Extent(room.Transform.Find("Slider")!.Find("EventPoints counter")!.SceneObject).Min.X >= Screen.Width, "the event's counter is in view");
+
+        // A bot out of view, whose arrow would stand at the right edge level with the bottom of the counter's room.
+        var pointer = Scene.Find<TargetPointer>()!;
+        var (centre, reach) = (Screen.Size / 2, Screen.Size / 2 * pointer._screenBoundOffset);
+        var wanted = new Vector2(centre.X + reach.X, Areas.Of(room).Y + 2);
+        var ray = Camera.Main!.ScreenPointToRay(centre + (wanted - centre) * 3);
+        var bot = pointer.Target!;
+        bot.Position = ray.PointAt((bot.Position.Y - ray.Origin.Y) / ray.Direction.Y);
+        foreach (var other in _game.Bots.Select(block => block.Transform).Where(other => other != bot))
+            other.Position = _game.Player.Transform.Position;
+        _game.Run(0.1);
+
+        var (alone, _) = Hud.Pointer.Instantiate().GetIndicatorPositionAndAngle(Camera.Main.WorldToScreenPoint(bot.Position));
+        Assert.True(Vector2.Distance(wanted, alone) < 1, $"the bot's arrow would stand at {alone}, not {wanted}");
+        var placed = pointer._UIPointer.Position.AsVector2();
+        Assert.True(Vector2.Distance(alone, placed) < 1, $"placed at {placed}, not {alone}");
     }
 
     /// <summary>The box around the rectangle as it is turned on the screen.</summary>

@@ -26,11 +26,11 @@ static class EventWindows
     {
         // The next event is announced in the same breath, and is to be read second.
         var screen = new EventCompleteScreen { orderBy = 1 };
-        return Sheet("Event over").With(Dim(), Stage(Card("Event over",
+        return Staged("Event over", screen, Stage(Card("Event over",
             Hero(Theme.Purple, Icon("trophy", 150).Throbbing()),
             Text("", 46, 400, Theme.Gold).Named("Rank").Get(out screen.rankText),
             Row(12, Figure("Collected", Picture(46, out screen.fruitIcon), out screen.totalFruitsText), Figure("Event score", Icon("star", 46), out screen.totalCoinsText)),
-            Button("Continue", Tone.Go, out screen.continueBtn).Having(new Shortcut(Key.Escape))))).Add(screen);
+            Button("Continue", Tone.Go, out screen.continueBtn).Having(new Shortcut(Key.Escape)))));
 
         static SceneObject Figure(string caption, SceneObject icon, out Label figure) => Plate(Theme.RowFill, 208, 104, outlined: false).Named(caption).With(
             Row(6, icon, InkText("", 32, 96).Get(out figure)).At(0, -15),

@@ -13,7 +13,7 @@ public class WindowBase : ConnectableBehaviour
     /// <summary>Kept for reuse when closed, rather than destroyed.</summary>
     public bool isReusableView { get; internal set; } = true;
 
-    /// <summary>Hidden while another window that takes input stands in front of it.</summary>
+    /// <summary>Set on a window that dims the screen: it is hidden while another such window stands in front of it.</summary>
     public bool needHideThenWindowIsNotTop { get; internal set; }
 
     /// <summary>False for a toast, whose animations must not swallow a press that is meant for the game.</summary>

@@ -156,13 +156,14 @@ public sealed class WindowManager : Component
     void OrderViews()
     {
         _shownWindows = [.. _shownWindows.OrderBy(window => window.orderBy)];
-        // A toast passes over a window without taking the player from it, so the window stays in view beneath it.
-        var front = _shownWindows.LastOrDefault(window => window.blocksClicks);
+        // Only a window that hides behind others covers one: a toast or a flight of icons dims nothing, so the
+        // window beneath it stays in view.
+        var front = _shownWindows.LastOrDefault(window => window.needHideThenWindowIsNotTop);
         foreach (var (index, window) in _shownWindows.Index())
         {
             window.Transform.SiblingIndex = index;
             if (window is { active: true, needHideThenWindowIsNotTop: true })
-                window.SetActive(window == front || !window.blocksClicks);
+                window.SetActive(window == front);
         }
     }
 

@@ -35,6 +35,23 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void The_points_flight_dims_nothing_and_leaves_the_window_under_it_in_view()
+    {
+        using var game = TestGame.InEvent();
+        game.TapWhenReady("League").AwaitWindow<GlobalLeaderBoardScreen>().Run(0.5);
+        var board = WindowManager.Instance.GetOpenedWindow<GlobalLeaderBoardScreen>()!;
+
+        game.Currency(CurrencyType.TotalEventPoints).AddCoins(32);
+        game.Event.GameCompleted(24);
+        game.AwaitWindow<PointsAnimatedRewardScreen>().Frame();
+        Assert.True(board.SceneObject.ActiveInHierarchy);
+
+        // A window that dims the screen in its turn still hides the board behind it.
+        game.AwaitWindow<EventLeaderBoardScreen>().Frame();
+        Assert.False(board.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_prize_that_is_on_screen_at_quitting_is_paid_and_its_place_pays_only_once()
     {
         using var game = AtPrize();

@@ -15,7 +15,7 @@ public sealed class WindowManagerTests : IDisposable
             return Ui.Box("").Add<Canvas>().SceneObject.With(root, blocker).Add(new WindowManager { root = root.Transform, nonClickBG = blocker.Transform });
         }));
         AddTemplate("A", () => new Plain(_calls) { needHideThenWindowIsNotTop = true });
-        AddTemplate("B", () => new Plain(_calls) { isReusableView = false });
+        AddTemplate("B", () => new Plain(_calls) { isReusableView = false, needHideThenWindowIsNotTop = true });
         AddTemplate("High", () => new Plain(_calls) { orderBy = 5 });
         AddTemplate("Toast", () => new Plain(_calls) { blocksClicks = false });
         Resources.Add("Windows/Animated", new Template<AnimatedWindowBase>("Animated", () =>

@@ -62,6 +62,18 @@ sealed class HudChapter : IChapter
         }
         game.Frame();
         tour.Photograph("hud-pointers");
+
+        // One bot level with the event's counter, which has slid off the screen: its arrow stands where the counter would.
+        var pointer = Scene.Find<TargetPointer>()!;
+        var (middle, reach) = (Screen.Size / 2, Screen.Size / 2 * pointer._screenBoundOffset);
+        var room = Areas.Of(ScriptedInput.Widgets("Sliding counter").Single());
+        var ray = Camera.Main!.ScreenPointToRay(middle + (new Vector2(middle.X + reach.X, room.Center.Y) - middle) * 3);
+        var target = pointer.Target!;
+        target.Position = ray.PointAt((target.Position.Y - ray.Origin.Y) / ray.Direction.Y);
+        foreach (var bot in game.Bots.Select(block => block.Transform).Where(bot => bot != target))
+            bot.Position = centre;
+        game.Run(0.1);
+        tour.Photograph("hud-pointer-by-event-counter");
         Time.Scale = scale;
     }
 }

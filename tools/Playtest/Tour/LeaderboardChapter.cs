@@ -7,6 +7,7 @@ sealed class LeaderboardChapter : IChapter
     {
         WalkEvent(tour);
         WalkEventChange(tour);
+        WalkPointsOverBoard(tour);
         WalkLeague(tour);
     }
 
@@ -60,6 +61,16 @@ sealed class LeaderboardChapter : IChapter
         game.ReachMenu().AwaitWindow<EventCompleteScreen>().TapWhenReady("Continue");
         Pause(game.AwaitWindow<EventStartScreen>(), tour, "event-next", 1);
         Pause(game.TapWhenReady("Let's go!"), tour, "event-next-menu", 1);
+    }
+
+    /// <summary>The points fly over a board that is open, which stays in view beneath them.</summary>
+    static void WalkPointsOverBoard(Tour tour)
+    {
+        using var game = TestGame.InEvent();
+        game.TapWhenReady("League").AwaitWindow<GlobalLeaderBoardScreen>().Run(0.5);
+        game.Currency(CurrencyType.TotalEventPoints).AddCoins(32);
+        game.Event.GameCompleted(24);
+        Pause(game.AwaitWindow<PointsAnimatedRewardScreen>(), tour, "event-points-over-board", 0.3);
     }
 
     static void WalkLeague(Tour tour)

@@ -11,6 +11,8 @@ static class PlayScreen
     public static PanelPlay Panel(GameData data, RenderTexture minimap, IEnumerable<SceneObject> elsewhere)
     {
         var panel = new PanelPlay { _pointerPrefab = Hud.Pointer };
+        SceneObject ranking = Hud.Ranking(new PlayersListOld()), counts = Row(6, Hud.BotsCounter(PillWidth), Counter(data[CurrencyType.Kills], PillWidth)),
+            sliding = Hud.SlidingCounter(data[CurrencyType.EventPoints], Hud.RankingWidth, 120, out var eventPoints);
         SceneObject[] corners = [
             IconButton("Pause", "pause", out var pause).Having(new Shortcut(Key.Escape)).At(Anchor.TopLeft, Margin, 14),
             Counter(data[CurrencyType.PlayTime], 136, asTime: true).At(Anchor.Top, 0, 22),
@@ -18,10 +20,7 @@ static class PlayScreen
             // Notices keep clear of what a player reads in a run.
             Hud.Minimap(minimap).At(Anchor.TopLeft, Margin, SecondRow).Having(new KeptClear()),
             Hud.Bonuses().At(Anchor.TopLeft, Margin, SecondRow + 132),
-            Hud.Hanging(Hud.RankingWidth,
-                Hud.Ranking(new PlayersListOld()),
-                Row(6, Hud.BotsCounter(PillWidth), Counter(data[CurrencyType.Kills], PillWidth)),
-                Hud.SlidingCounter(data[CurrencyType.EventPoints], Hud.RankingWidth, 120)).At(Anchor.TopRight, Margin, SecondRow).Having(new KeptClear())];
+            Hud.Hanging(Hud.RankingWidth, ranking, counts, sliding).At(Anchor.TopRight, Margin, SecondRow).Having(new KeptClear())];
         var top = Sheet("Top").With(corners);
         panel._topPanel = top.Transform;
 
@@ -36,7 +35,8 @@ static class PlayScreen
             Pause(pause));
         panel._pointersParent = pointers.Transform;
         // Not the kill's toasts: they pass in a moment, and keeping clear of them would pull the arrows in onto the block.
-        panel._widgets = [.. corners, killBar.Transform.Find("Kill bar")!.SceneObject, gift, .. elsewhere];
+        // The pieces of the ranking's column one by one, since the event's counter slides off the screen between additions.
+        panel._widgets = [.. corners[..^1], ranking, counts, eventPoints, killBar.Transform.Find("Kill bar")!.SceneObject, gift, .. elsewhere];
         offer.OnClickEvent.Bind(panel.ShowRewardBonuses);
         return screen.Add(panel);
     }

@@ -14,15 +14,19 @@ public readonly struct EdgeTrack(Rect bounds)
     float Length => 2 * (Width + Height);
 
     /// <summary>The place nearest to <paramref name="wanted"/> where a box reaching <paramref name="half"/> each way from its centre overlaps nothing in <paramref name="taken"/>; the wanted place itself when there is none.</summary>
-    public Vector2 NearestClear(Vector2 wanted, Vector2 half, IReadOnlyList<Rect> taken)
+    public Vector2 NearestClear(Vector2 wanted, Vector2 half, IReadOnlyList<Rect> taken) => Nearest(DistanceAlong(wanted), half, taken, float.PositiveInfinity) ?? PointAt(DistanceAlong(wanted));
+
+    /// <summary>The clear place nearest to where the box stood before, if one lies within <paramref name="reach"/> of it along the loop.</summary>
+    public Vector2? ClearNear(Vector2 before, float reach, Vector2 half, IReadOnlyList<Rect> taken) => Nearest(DistanceAlong(before), half, taken, reach);
+
+    Vector2? Nearest(float start, Vector2 half, IReadOnlyList<Rect> taken, float reach)
     {
-        float start = DistanceAlong(wanted);
         var at = PointAt(start);
         if (IsClear(at, half, taken))
             return at;
 
-        float bestGap = float.PositiveInfinity;
-        var best = at;
+        float bestGap = reach;
+        Vector2? best = null;
         foreach (var area in taken)
         {
             var (min, max) = (area.Min - half, area.Max + half);

@@ -32,10 +32,12 @@ public sealed class HudClearance(IReadOnlyList<SceneObject> widgets, Func<SceneO
     {
         _measuredFrame = Time.FrameCount;
         _taken.Clear();
+        var screen = Rect.Between(Vector2.Zero, Screen.Size);
         foreach (var widget in widgets.Append(passing()))
         {
-            if (widget is { ActiveInHierarchy: true })
-                _taken.Add(Areas.Extent(widget));
+            // What has slid off the screen takes no room on it.
+            if (widget is { ActiveInHierarchy: true } && Areas.Extent(widget) is var area && Areas.Overlap(area, screen))
+                _taken.Add(area);
         }
     }
 }

@@ -7,6 +7,13 @@ public sealed class TargetPointer : Component
     const float FadeDistance = 30;
     const float FaintestAlpha = 0.25f;
 
+    /// <summary>
+    /// Frames in which a place further than the arrow is long from where it stands must stay the nearest in the clear
+    /// before the arrow leaves a place that is still clear for it. Arrows that crowd beside a widget push one another
+    /// about, and this keeps one from flicking to the widget's far side for a frame and back.
+    /// </summary>
+    const int SettleFrames = 4;
+
     internal RectTransform _UIPointer = null!;
     internal Image _pointerImage = null!;
     internal Label? _text;
@@ -21,6 +28,12 @@ public sealed class TargetPointer : Component
     internal float _clearance = 4;
 
     HudClearance? _keepOutOf;
+
+    /// <summary>Where the arrow stood in the last frame in which it was shown, while it has been shown since.</summary>
+    Vector2? _placed;
+
+    /// <summary>Frames in a row in which the nearest place in the clear has been far from where the arrow stands.</summary>
+    int _unsettled;
 
     Vector3 _textOffset;
     int _shownDistance = -1;
@@ -56,7 +69,15 @@ public sealed class TargetPointer : Component
         if (_keepOutOf == null)
             return (edge, angle);
         var track = new EdgeTrack(Rect.Between(center - reachable, center + reachable));
-        return (track.NearestClear(edge, HalfBox(angle) + new Vector2(_clearance), _keepOutOf.Taken), angle);
+        var half = HalfBox(angle) + new Vector2(_clearance);
+        var nearest = track.NearestClear(edge, half, _keepOutOf.Taken);
+        float length = 2 * MathF.Max(half.X, half.Y);
+        if (_placed is not { } before || track.ClearNear(before, length, half, _keepOutOf.Taken) is not { } kept || Vector2.Distance(kept, nearest) <= length || ++_unsettled >= SettleFrames)
+        {
+            _unsettled = 0;
+            return (nearest, angle);
+        }
+        return (kept, angle);
     }
 
     /// <summary>Half the box around the arrow when it is turned to point at this angle.</summary>
@@ -96,6 +117,8 @@ public sealed class TargetPointer : Component
 
     void SetShown(bool shown)
     {
+        if (!shown)
+            (_placed, _unsettled) = (null, 0);
         _UIPointer.SetActive(shown);
         _text.SetActive(shown);
     }
@@ -104,6 +127,7 @@ public sealed class TargetPointer : Component
     {
         var (position, angle) = GetIndicatorPositionAndAngle(Camera.Main!.WorldToScreenPoint(worldPosition));
         _UIPointer.SetPose(new(position, 0), Quaternion.Euler(0, 0, angle + _angleOffset));
+        _placed = position;
         var half = HalfBox(angle);
         _keepOutOf?.Claim(Rect.Between(position - half, position + half));
 
