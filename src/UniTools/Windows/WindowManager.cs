@@ -62,7 +62,16 @@ public sealed class WindowManager : Component
     public T? GetOrShow<T>(Action<T>? onShown = null, string? name = null) where T : WindowBase => GetOpenedWindow<T>(name) ?? Show(onShown);
 
     /// <summary>The lowest match.</summary>
-    public T? GetOpenedWindow<T>(string? name = null) where T : WindowBase => GetOpenedWindow<T>(window => name.IsNullOrEmpty() || window.SceneObject.Name == name);
+    /// <remarks>Asked every frame by a run's arrows, so it allocates nothing.</remarks>
+    public T? GetOpenedWindow<T>(string? name = null) where T : WindowBase
+    {
+        foreach (var window in _shownWindows)
+        {
+            if (window is T match && (name.IsNullOrEmpty() || window.SceneObject.Name == name))
+                return match;
+        }
+        return null;
+    }
 
     public T? GetOpenedWindow<T>(Func<T, bool> predicate) where T : WindowBase => _shownWindows.OfType<T>().FirstOrDefault(predicate);
 

@@ -27,9 +27,10 @@ public readonly struct EdgeTrack(Rect bounds)
 
         float bestGap = reach;
         Vector2? best = null;
-        foreach (var area in taken)
+        // By index: a foreach over the interface would allocate its enumerator, for every arrow in every frame.
+        for (int index = 0; index < taken.Count; index++)
         {
-            var (min, max) = (area.Min - half, area.Max + half);
+            var (min, max) = (taken[index].Min - half, taken[index].Max + half);
             for (int side = 0; side < 4; side++)
             {
                 if (Blocked(side, min, max) is not var (enter, leave))
@@ -106,9 +107,9 @@ public readonly struct EdgeTrack(Rect bounds)
     static bool IsClear(Vector2 centre, Vector2 half, IReadOnlyList<Rect> taken)
     {
         var box = Rect.Between(centre - half, centre + half);
-        foreach (var area in taken)
+        for (int index = 0; index < taken.Count; index++)
         {
-            if (Areas.Overlap(box, area))
+            if (Areas.Overlap(box, taken[index]))
                 return false;
         }
         return true;

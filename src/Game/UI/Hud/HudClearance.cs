@@ -32,12 +32,15 @@ public sealed class HudClearance(IReadOnlyList<SceneObject> widgets, Func<SceneO
     {
         _measuredFrame = Time.FrameCount;
         _taken.Clear();
-        var screen = Rect.Between(Vector2.Zero, Screen.Size);
-        foreach (var widget in widgets.Append(passing()))
-        {
-            // What has slid off the screen takes no room on it.
-            if (widget is { ActiveInHierarchy: true } && Areas.Extent(widget) is var area && Areas.Overlap(area, screen))
-                _taken.Add(area);
-        }
+        for (int index = 0; index < widgets.Count; index++)
+            Add(widgets[index]);
+        Add(passing());
+    }
+
+    void Add(SceneObject? widget)
+    {
+        // What has slid off the screen takes no room on it.
+        if (widget is { ActiveInHierarchy: true } && Areas.Extent(widget) is var area && Areas.Overlap(area, Rect.Between(Vector2.Zero, Screen.Size)))
+            _taken.Add(area);
     }
 }
