@@ -8,12 +8,21 @@ namespace Rumblock.Engine;
 /// </summary>
 static partial class Renames
 {
+    const int NotPermitted = 1, AccessDenied = 13;
+
     public static void Replace(string from, string to)
     {
         if (OperatingSystem.IsWindows())
             File.Move(from, to, overwrite: true);
         else if (SystemRename(from, to) != 0)
-            throw new IOException($"'{Path.GetFileName(from)}' couldn't be renamed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+            throw Failure(Marshal.GetLastPInvokeError(), from);
+    }
+
+    /// <summary>As the runtime raises it: a refusal as one of access, anything else with the system's error number, which tells its cause.</summary>
+    static Exception Failure(int error, string from)
+    {
+        string message = $"'{Path.GetFileName(from)}' couldn't be renamed: {Marshal.GetPInvokeErrorMessage(error)}";
+        return error is NotPermitted or AccessDenied ? new UnauthorizedAccessException(message) : new IOException(message, error);
     }
 
     [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]

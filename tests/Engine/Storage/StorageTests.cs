@@ -273,6 +273,17 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(("40", false), (Read("data/coins"), DataFolder.SavesFailing));
     }
 
+    [Fact]
+    public void A_rename_that_fails_carries_the_system_error_as_the_runtime_does_so_that_its_cause_can_be_told()
+    {
+        Directory.CreateDirectory(DataFolder.PathOf("b/inside"));
+
+        Assert.False(DataFolder.TryWrite("b", "new"));
+
+        // 21: the name is a folder.
+        Assert.Equal(21, Assert.IsType<IOException>(DataFolder.LastFailure).HResult);
+    }
+
     /// <summary>A folder in the place of "b" fails its rename after the group's record is in place; then it goes.</summary>
     static void SaveAGroupWhoseRenamesFail()
     {
