@@ -172,12 +172,18 @@ public sealed class SaveFailureJourneys
     static (float Coins, int Speed, int Size) Stored(TestGame game) =>
         (game.TotalCoins, Controllers.Data.Upgrade[0].Level, Controllers.Data.Upgrade[1].Level);
 
+    /// <summary>Saves 100,000 coins, as in the measured fault, and gives what the disk then holds.</summary>
+    static (float Coins, int Speed, int Size) WithCoinsToSpend(TestGame game)
+    {
+        game.Currency(CurrencyType.TotalCoins).SetCoins(100000, needSave: true, needUpdate: true);
+        return Stored(game);
+    }
+
     [Fact]
     public void Upgrades_bought_on_a_full_disk_are_saved_with_the_next_purchase_once_space_is_freed()
     {
         using var game = TestGame.AtMenu();
-        game.Currency(CurrencyType.TotalCoins).SetCoins(100000, needSave: true, needUpdate: true);
-        var before = Stored(game);
+        var before = WithCoinsToSpend(game);
 
         game.DiskFull = true;
         game.Tap("Speed upgrade").Tap("Speed upgrade").Run(0.1);
@@ -195,8 +201,7 @@ public sealed class SaveFailureJourneys
     public void Upgrades_bought_on_a_disk_that_stays_full_are_all_gone_at_the_next_launch()
     {
         using var game = TestGame.AtMenu();
-        game.Currency(CurrencyType.TotalCoins).SetCoins(100000, needSave: true, needUpdate: true);
-        var before = Stored(game);
+        var before = WithCoinsToSpend(game);
 
         game.DiskFull = true;
         game.Tap("Speed upgrade").Tap("Size upgrade").Run(31);
@@ -215,8 +220,7 @@ public sealed class SaveFailureJourneys
         var outcomes = new List<bool>();
         for (int steps = 0; ; steps++)
         {
-            game.Currency(CurrencyType.TotalCoins).SetCoins(100000, needSave: true, needUpdate: true);
-            var before = Stored(game);
+            var before = WithCoinsToSpend(game);
             game.DiskFull = true;
             game.Tap("Speed upgrade").Tap("Speed upgrade").Run(0.1);
             game.DiskFull = false;

@@ -70,10 +70,7 @@ public sealed class StorageTests : IDisposable
         var outcomes = new List<string>();
         for (int steps = 0; ; steps++)
         {
-            _host.Relaunch();
-            DataFolder.TryWrite("data/coins", "100");
-            DataFolder.TryWrite("level", "1");
-            DataFolder.TryWrite("gone", "here");
+            RelaunchOverTheFirstSaves();
             Preferences.SetInt("Claimed", 0);
             Preferences.Save();
 
@@ -166,10 +163,7 @@ public sealed class StorageTests : IDisposable
         var outcomes = new List<string>();
         for (int steps = 0; ; steps++)
         {
-            _host.Relaunch();
-            DataFolder.TryWrite("data/coins", "100");
-            DataFolder.TryWrite("level", "1");
-            DataFolder.TryWrite("gone", "here");
+            RelaunchOverTheFirstSaves();
             DataFolder.Delete("made");
             DataFolder.Delete("other");
 
@@ -282,6 +276,15 @@ public sealed class StorageTests : IDisposable
 
         // 21: the name is a folder.
         Assert.Equal(21, Assert.IsType<IOException>(DataFolder.LastFailure).HResult);
+    }
+
+    /// <summary>A new launch over what the kill tests start from: coins, a level, and a file that a change deletes.</summary>
+    void RelaunchOverTheFirstSaves()
+    {
+        _host.Relaunch();
+        DataFolder.TryWrite("data/coins", "100");
+        DataFolder.TryWrite("level", "1");
+        DataFolder.TryWrite("gone", "here");
     }
 
     /// <summary>A folder in the place of "b" fails its rename after the group's record is in place; then it goes.</summary>
