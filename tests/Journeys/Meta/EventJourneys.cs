@@ -77,14 +77,15 @@ public sealed class EventJourneys
         game.Event.GameCompleted(0);
         game.AwaitWindow<EventCompleteScreen>();
         Assert.Equal("Rank #1", game.TextOf("Rank"));
-        game.TapWhenReady("Continue");
+        // The next event is announced at once, over the prize that is still open.
+        game.TapWhenReady("Continue").TapWhenReady("Let's go!");
         float prize = game.Event.GetReward(1);
         game.Run(1);
         Assert.Equal(prize, CoinsFrom(game, () => game.Tap("Claim")));
         game.TapWhenReady($"{nameof(EventLeaderBoardScreen)}/Continue");
 
         ClimbToFirst(game);
-        game.TapWhenReady("Let's go!").AwaitWindow<CoinsRewardMessageScreen>().Run(1);
+        game.AwaitWindow<CoinsRewardMessageScreen>().Run(1);
         Assert.Equal(prize, CoinsFrom(game, () => game.Tap("Claim")));
     }
 
@@ -193,16 +194,143 @@ public sealed class EventJourneys
         }
         Assert.True(game.CanTap("Event"));
         Assert.Equal((midnight.ToUnixTimeSeconds(), ended, announced), (game.Event.StartTime(), Shown<EventCompleteScreen>(game), Shown<EventStartScreen>(game)));
+    }
 
-        static void LaunchAt(TestGame game, DateTimeOffset instant)
+    /// <summary>
+    /// A run that outlasts its event ends it once at the run's end and announces the next one there, as the menu does, so
+    /// that the next run finds that event's fruit. One case ends the run in the second of the boundary itself.
+    /// </summary>
+    [Theory]
+    [InlineData("08:00", 60)]
+    [InlineData("16:00", 60)]
+    [InlineData("00:00", 60)]
+    [InlineData("08:00", 0)]
+    [InlineData("00:00", 0)]
+    public void A_run_across_the_end_of_an_event_ends_with_the_next_event_announced_and_its_fruit_in_the_next_run(string boundary, int endedAfter)
+    {
+        using var game = TestGame.InEvent();
+        var end = DateTimeOffset.FromUnixTimeSeconds(boundary.StringToUnixTimeToday()).AddDays(1);
+        LaunchAt(game, end.AddMinutes(-3));
+        int ended = Shown<EventCompleteScreen>(game), announced = Shown<EventStartScreen>(game);
+
+        game.StartRun().Lose();
+        game.Calendar.Now = end.AddSeconds(endedAfter);
+        game.Tap("Next").RunUntil(game.IsOnMenu);
+        game.AwaitWindow<EventCompleteScreen>().TapWhenReady("Continue").AwaitWindow<EventStartScreen>();
+        game.TapWhenReady("Let's go!").Run(0.5);
+        Assert.Equal((end.ToUnixTimeSeconds(), ended + 1, announced + 1), (game.Event.StartTime(), Shown<EventCompleteScreen>(game), Shown<EventStartScreen>(game)));
+        Assert.Same(game.Event.CurrentEvent.currencyIcon, Scene.Find<OpenEventLeaderBoardButton>()!.pointIcon.Sprite);
+
+        game.StartRun();
+        DebugOptions.Current.Immortal = true;
+        game.RunUntil(() => Fruit().Count == game.Event.settings.EventPoints_SpawnCount, limit: 10);
+    }
+
+    /// <summary>
+    /// A kill at each step of the end of a run across 08:00: the next launch finds the old event either whole, and ends it
+    /// with its points, or ended, and doesn't end it again; either way the next event is announced and its fruit is due.
+    /// </summary>
+    [Fact]
+    public void A_kill_at_any_step_of_a_runs_end_across_an_events_end_ends_it_once_and_announces_the_next()
+    {
+        for (int steps = 0; ; steps++)
         {
-            game.Quit();
-            game.Calendar.Now = instant;
-            game.Relaunch();
-            game.ReachMenu();
-        }
+            using var game = TestGame.InEvent();
+            var eight = DateTimeOffset.FromUnixTimeSeconds("08:00".StringToUnixTimeToday()).AddDays(1);
+            LaunchAt(game, eight.AddMinutes(-3));
+            game.Currency(CurrencyType.TotalEventPoints).SetCoins(7, needSave: true, needUpdate: true);
+            game.Calendar.Now = eight.AddMinutes(1);
+            game.StopFilesAfter(steps);
+            game.Event.GameCompleted(0);
+            bool stopped = game.FilesStopped;
 
-        static int Shown<TWindow>(TestGame game) => game.Logged.Count(entry => entry.Message == $"[WindowManager] Show {typeof(TWindow).Name}");
+            game.Relaunch();
+            game.RunUntil(game.IsOnMenu);
+            if (WindowManager.Instance.IsOpend<EventCompleteScreen>())
+                Assert.Equal("7", game.TextOf("Collected"));
+            game.ReachMenu();
+            Assert.True(game.Event.IsUnderWay && game.Event.StartTime() == eight.ToUnixTimeSeconds(), $"A kill at step {steps} left no event under way.");
+            if (!stopped)
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Once begun, an event runs its own length whatever the time zone does: launches a minute apart in other zones keep it
+    /// and its points, and the next event begins at its end, in the window of the zone of that instant.
+    /// </summary>
+    [Fact]
+    public void An_event_keeps_its_points_and_its_own_end_across_time_zones_and_the_next_begins_at_that_end()
+    {
+        using var game = TestGame.InEvent();
+        var ten = DateTimeOffset.FromUnixTimeSeconds("10:00".StringToUnixTimeToday()).AddDays(1);
+        LaunchAt(game, ten);
+        var (start, end) = (game.Event.StartTime(), game.Event.CompleteTime());
+        int ended = Shown<EventCompleteScreen>(game), announced = Shown<EventStartScreen>(game);
+
+        foreach (double hours in (double[])[0, 1, 0, -5, 14])
+        {
+            if (hours != 0 || game.Calendar.Zone != TimeZoneInfo.Utc)
+                LaunchIn(game, hours, after: TimeSpan.FromMinutes(1));
+            Assert.Equal((start, end, true), (game.Event.StartTime(), game.Event.CompleteTime(), game.Event.Enabled()));
+            game.Event.GameCompleted(5);
+        }
+        Assert.Equal((25, ended, announced), (game.Currency(CurrencyType.TotalEventPoints).Count, Shown<EventCompleteScreen>(game), Shown<EventStartScreen>(game)));
+
+        // At 16:00 by the clock it began on, it is 06:00 of the next day at UTC+14, in the window from midnight to 08:00.
+        LaunchAt(game, DateTimeOffset.FromUnixTimeSeconds(end - 5));
+        game.AwaitWindow<EventCompleteScreen>().TapWhenReady("Continue").AwaitWindow<EventStartScreen>();
+        Assert.Equal((end - 6 * 3600, end + 2 * 3600, ended + 1), (game.Event.StartTime(), game.Event.CompleteTime(), Shown<EventCompleteScreen>(game)));
+    }
+
+    /// <summary>
+    /// The other side: a zone changed after the event's own end starts the next in the new zone's window, which then keeps
+    /// to its own end too; summer time ends nothing; and a save from before events kept their end keeps its event.
+    /// </summary>
+    [Theory]
+    [InlineData("after its end", 5)]
+    [InlineData("summer time", 0)]
+    [InlineData("a save without the end", 1)]
+    public void An_event_ends_once_at_its_own_end_and_the_next_takes_the_window_of_the_zone_then(string change, int nextBeganHoursEarlier)
+    {
+        using var game = TestGame.InEvent();
+        var day = DateTimeOffset.FromUnixTimeSeconds("00:00".StringToUnixTimeToday()).AddDays(1);
+        if (change == "summer time")
+            game.Calendar.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        // 2030-03-31 is the day on which Berlin puts its clocks forward at 01:00 UTC; its first window ends at 06:00 UTC.
+        LaunchAt(game, change == "summer time" ? new(2030, 3, 31, 0, 30, 0, TimeSpan.Zero) : day.AddHours(15.5));
+        long end = game.Event.CompleteTime();
+        game.Event.GameCompleted(5);
+        int ended = Shown<EventCompleteScreen>(game);
+
+        switch (change)
+        {
+            case "after its end":
+                // Five hours west, the window from 08:00 to 16:00 runs from 13:00 to 21:00 UTC.
+                LaunchIn(game, -5, after: TimeSpan.FromHours(1));
+                Assert.Equal((ended + 1, end - 3 * 3600, 0f), (Shown<EventCompleteScreen>(game), game.Event.StartTime(), game.Currency(CurrencyType.TotalEventPoints).Count));
+                (end, ended) = (end + 5 * 3600, ended + 1);
+                LaunchIn(game, 0, after: TimeSpan.FromMinutes(1));
+                break;
+            case "summer time":
+                game.Relaunch(after: TimeSpan.FromHours(1));
+                game.ReachMenu();
+                Assert.Equal(5, game.Currency(CurrencyType.TotalEventPoints).Count);
+                break;
+            default:
+                game.Quit();
+                File.Delete(PrefsPro.Patch("LAST_END_DATE"));
+                game.Relaunch(after: TimeSpan.FromMinutes(1));
+                game.ReachMenu();
+                LaunchIn(game, 1, after: TimeSpan.FromMinutes(1));
+                Assert.Equal(5, game.Currency(CurrencyType.TotalEventPoints).Count);
+                break;
+        }
+        Assert.Equal((ended, end, true), (Shown<EventCompleteScreen>(game), game.Event.CompleteTime(), game.Event.Enabled()));
+
+        LaunchAt(game, DateTimeOffset.FromUnixTimeSeconds(end - 5));
+        game.AwaitWindow<EventCompleteScreen>().TapWhenReady("Continue").AwaitWindow<EventStartScreen>();
+        Assert.Equal((end - nextBeganHoursEarlier * 3600, ended + 1), (game.Event.StartTime(), Shown<EventCompleteScreen>(game)));
     }
 
     [Fact]
@@ -234,6 +362,25 @@ public sealed class EventJourneys
         Controllers.LootFactory.SpawnEventLoot(1, default, Quaternion.Identity, Controllers.Level.Transform);
         Assert.Equal(standing + 3, Fruit().Count);
     }
+
+    static void LaunchAt(TestGame game, DateTimeOffset instant)
+    {
+        game.Quit();
+        game.Calendar.Now = instant;
+        game.Relaunch();
+        game.ReachMenu();
+    }
+
+    /// <summary>Quits, moves the calendar on and launches again in a fixed zone that many hours east of UTC.</summary>
+    static void LaunchIn(TestGame game, double hours, TimeSpan after)
+    {
+        game.Quit();
+        game.Calendar.Zone = hours == 0 ? TimeZoneInfo.Utc : TimeZoneInfo.CreateCustomTimeZone($"UTC{hours:+0;-0}", TimeSpan.FromHours(hours), null, null);
+        game.Relaunch(after);
+        game.ReachMenu();
+    }
+
+    static int Shown<TWindow>(TestGame game) => game.Logged.Count(entry => entry.Message == $"[WindowManager] Show {typeof(TWindow).Name}");
 
     static List<FruitView> Fruit() => [.. Scene.Roots.SelectMany(root => root.GetComponentsInChildren<FruitView>())];
 

@@ -30,6 +30,12 @@ public sealed partial class EventLeaderBoardService
     readonly AutoSaver<int> _bestPlayerPlace = new("BEST_PLAYER_PLACE", 0, Places.Contains);
 
     readonly AutoSaver<long> _lastStartDate = new("LAST_START_DATE", 0, SavedTime.IsPlausible);
+
+    /// <summary>
+    /// The stored event's own end, fixed when it starts, so that a time zone changed since moves neither its end nor its
+    /// start. Saves from before it was kept have none; their event ends where its window ends in the zone of the launch.
+    /// </summary>
+    readonly AutoSaver<long> _lastEndDate = new("LAST_END_DATE", 0, SavedTime.IsPlausible);
     readonly AutoSaver<int> _totalSessionsCount = new("TOTAL_SESSIONS_COUNT", 0, Counts.IsValid);
     readonly AutoSaver<int> _sessionsCount = new("SESSIONS_COUNT", 0, Counts.IsValid);
     readonly AutoSaver<bool> _startScreenShown = new("SHOWN_START");
@@ -41,8 +47,12 @@ public sealed partial class EventLeaderBoardService
     {
         // A lost start counts as that of the current window, so that the standing is kept. One further ahead than a
         // window counts as now, which ends the stored event; one nearer waits for its window (see IsAhead).
-        _lastStartDate.CountLostAsNow(StartTime());
+        _lastStartDate.CountLostAsNow(ZoneWindow.Start);
         _lastStartDate.CountFarAheadAsNow(Now(), settings.LongestWindow);
+        // An end that is missing, or that can't be the stored start's (lost, or written for another start), is that of
+        // the window beginning at the start in this zone; with none, the stored event is over.
+        if (!IsEndOf(_lastEndDate.value, _lastStartDate.value))
+            _lastEndDate.value = settings.EndOfWindowFrom(_lastStartDate.value);
         if (_bots.Count < ListSize)
             _bots.Refill(ListSize);
 
@@ -72,16 +82,19 @@ public sealed partial class EventLeaderBoardService
     /// <summary>Whether the last lost run was long enough for its multiplier to count.</summary>
     public static bool CanGetXRate() => Controllers.Game.lastPlayDuration >= DebugOptions.Current.SecondsToGetStrick;
 
-    public long StartTime() => settings.WindowAt(Now()).Start;
+    /// <summary>The running event's start, or else that of the window of the zone that the device is in.</summary>
+    public long StartTime() => IsRunning ? _lastStartDate.value : ZoneWindow.Start;
 
-    public long CompleteTime() => settings.WindowAt(Now()).End;
+    /// <inheritdoc cref="StartTime"/>
+    public long CompleteTime() => IsRunning ? _lastEndDate.value : ZoneWindow.End;
 
     public long TimeToRefresh() => CompleteTime() - Now();
 
     /// <summary>In seconds: until the next window begins.</summary>
     public long TimeToNextStart() => settings.NextStart(Now()) - Now();
 
-    public bool Enabled() => _totalSessionsCount.value >= RunsToUnlock && _lastStartDate.value <= Now() && settings.WindowAt(Now()).Contains(Now());
+    /// <summary>The running event, or one over whose window's successor is open: the next finished run or the menu ends it.</summary>
+    public bool Enabled() => _totalSessionsCount.value >= RunsToUnlock && _lastStartDate.value <= Now() && (IsRunning || ZoneWindow.Contains(Now()));
 
     public EventLeaderBoardXRate? GetXRate(int itemCount) => settings.xRate.Where(entry => entry.threshold <= itemCount).MaxBy(entry => entry.threshold);
 
@@ -89,7 +102,17 @@ public sealed partial class EventLeaderBoardService
 
     public int GetReward(int place) => settings.rewards.AtSafe(place - 1);
 
-    public bool NeedReset() => !IsAhead() && (Now() >= CompleteTime() || _lastStartDate.value != StartTime());
+    /// <summary>The stored event has reached its own end, or it lies ahead and isn't the window that comes next.</summary>
+    public bool NeedReset() => !IsAhead() && (Now() >= _lastEndDate.value || (Now() < _lastStartDate.value && _lastStartDate.value != ZoneWindow.Start));
+
+    /// <summary>Once begun, an event runs until its own end, whatever the time zone does meanwhile.</summary>
+    bool IsRunning => _lastStartDate.value <= Now() && Now() < _lastEndDate.value;
+
+    /// <summary>The window of the time zone that the device is in now.</summary>
+    EventLeaderBoardTime ZoneWindow => settings.WindowAt(Now());
+
+    /// <summary>Whether an event that starts at <paramref name="start"/> can end at <paramref name="end"/>.</summary>
+    bool IsEndOf(long end, long start) => end > start && end - start <= settings.LongestWindow;
 
     /// <summary>
     /// The stored event starts later, by no more than a window: the calendar was put back. It is neither ended nor
@@ -105,9 +128,23 @@ public sealed partial class EventLeaderBoardService
         return true;
     }
 
-    /// <summary>Ends the stored event and starts that of the current window.</summary>
+    /// <summary>
+    /// Ends the stored event once it is over and announces the next, in the one way that the menu and the end of a run
+    /// share, so that the next run has that event's fruit.
+    /// </summary>
+    /// <returns>Whether it ended the stored event.</returns>
+    public bool TryEndAndAnnounce()
+    {
+        if (!TryReset(showCompleteScreen: true))
+            return false;
+        TryShowStartScreen();
+        return true;
+    }
+
+    /// <summary>Ends the stored event and starts that of the current window, in the zone that the device is in.</summary>
     public void Reset(bool showCompleteScreen)
     {
+        var window = ZoneWindow;
         using var reset = DataFolder.Group();
         if (showCompleteScreen && _totalSessionsCount.value >= 1 && _startScreenShown.value)
             ShowCompleteScreen();
@@ -115,16 +152,17 @@ public sealed partial class EventLeaderBoardService
         RunPoints.SetCoins(0, needSave: true, needUpdate: true);
         _bots.Refill(ListSize);
         _lastPlayerPlace.value = _bestPlayerPlace.value = _playerPlace.value = BottomPlace;
-        (_startScreenShown.value, _sessionsCount.value, _lastStartDate.value) = (false, 0, StartTime());
+        (_startScreenShown.value, _sessionsCount.value) = (false, 0);
+        (_lastStartDate.value, _lastEndDate.value) = (window.Start, window.End);
     }
 
-    /// <summary>Counts a lost run with the points it picked up. A run that outlasted its window counts for nothing.</summary>
+    /// <summary>Counts a lost run with the points it picked up. A run that outlasted its event counts for nothing, and ends it.</summary>
     public void GameCompleted(int collected)
     {
         using var run = DataFolder.Group();
         _totalSessionsCount.value = Counts.Add(_totalSessionsCount.value, 1);
         _sessionsCount.value = Counts.Add(_sessionsCount.value, 1);
-        if (TryReset(showCompleteScreen: true) || !Enabled())
+        if (TryEndAndAnnounce() || !Enabled())
             return;
 
         float rate = CanGetXRate() ? GetXRateValue(collected) : 1, gain = rate * collected;

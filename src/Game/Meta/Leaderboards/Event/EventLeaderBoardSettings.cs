@@ -18,6 +18,9 @@ public sealed record EventLeaderBoardTime(string timeStart = "12:00", string tim
     /// <summary>Tomorrow's start, in unix seconds.</summary>
     internal long StartTomorrow => timeStart.StringToUnixTimeToday(daysOn: 1);
 
+    /// <inheritdoc cref="StartTomorrow"/>
+    internal long EndTomorrow => timeEnd.StringToUnixTimeToday(daysOn: 1);
+
     /// <summary>Whether today's window is open at <paramref name="now"/>. It ends at the instant that the next begins, so that no instant is in two.</summary>
     internal bool Contains(long now) => Start <= now && now < End;
 }
@@ -61,6 +64,10 @@ public sealed record EventLeaderBoardSettings
         var inOrder = timeLimits.OrderBy(window => window.Start);
         return timeLimits.Find(window => window.Contains(now)) ?? inOrder.FirstOrDefault(window => window.Start > now) ?? inOrder.First();
     }
+
+    /// <summary>In unix seconds: the end of today's or tomorrow's window that begins at <paramref name="start"/>, or 0 when none does.</summary>
+    public long EndOfWindowFrom(long start) =>
+        timeLimits.Select(window => window.Start == start ? window.End : window.StartTomorrow == start ? window.EndTomorrow : 0).FirstOrDefault(end => end != 0);
 
     /// <summary>The first start of a window after <paramref name="now"/>: today's, or else tomorrow's first.</summary>
     public long NextStart(long now) => timeLimits.Select(window => window.Start).Where(start => start > now).DefaultIfEmpty(timeLimits.Min(window => window.StartTomorrow)).Min();

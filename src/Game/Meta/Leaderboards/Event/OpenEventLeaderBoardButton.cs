@@ -44,8 +44,7 @@ public sealed class OpenEventLeaderBoardButton : BlobButton
     void EndEvent(EventLeaderBoardService service)
     {
         view.SetActive(false);
-        if (service.TryReset(showCompleteScreen: true))
-            service.TryShowStartScreen();
+        service.TryEndAndAnnounce();
         Bind(service);
     }
 }
