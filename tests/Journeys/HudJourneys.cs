@@ -86,25 +86,26 @@ public sealed class HudJourneys : IDisposable
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1920, 1080)]
-    public void Every_pointer_keeps_to_the_edge_clear_of_the_widgets_and_of_the_other_pointers_whichever_way_it_points(int width, int height)
+    public void Every_pointer_keeps_to_the_edge_or_against_a_widget_there_clear_of_the_widgets_and_of_the_other_pointers_whichever_way_it_points(int width, int height)
     {
         ShowEveryWidget(width, height);
         // A kill's toast is passing text, which an arrow may go under for the moment it shows.
         WindowManager.Instance.Show<RVBonusesScreen>()!.Show(() => { });
         _game.Run(0.5);
-        string[] names = ["Play panel/Pause", "PlayTime counter", "Coins counter", "Minimap", "Play panel/Bonuses", "Ranking", "Bots counter", "Kills counter", "Sliding counter", "Kill bar", "Bonuses offer", "Imprint/Version", "Joystick/Ring", "RVBonusesScreen/Offer"];
+        string[] names = ["Play panel/Pause", "PlayTime counter", "Coins counter", "Minimap", "Play panel/Bonuses", "Ranking", "Bots counter", "Kills counter", "EventPoints counter", "Kill bar", "Bonuses offer", "Imprint/Version", "Joystick/Ring", "RVBonusesScreen/Offer"];
         List<(string name, Rect Area)> Widgets() => [.. names.SelectMany(name => ScriptedInput.Widgets(name).Select(widget => (name, Areas.Extent(widget))))];
         Assert.Equal(names.Length, Widgets().DistinctBy(widget => widget.name).Count());
 
-        // The line that the arrows' centres keep to, and how far from it one may be.
+        // The line that the arrows' centres keep to, and how far from it one may be; and how close to a widget one in from it stands.
         var half = Screen.Size / 2;
         var bounds = Rect.Between(half - half * Scene.Find<TargetPointer>()!._screenBoundOffset, half + half * Scene.Find<TargetPointer>()!._screenBoundOffset);
-        const float EdgeBand = 3;
+        // Against one: as near as the room that it keeps clear whichever way it turns, 14 units at most.
+        const float EdgeBand = 3, Against = 14;
 
         // The time runs, since the offer hides while it stands still; a frame moves the bots next to nothing.
         var (bots, centre) = (_game.Bots.ToArray(), _game.Player.Transform.Position);
         var faults = new List<string>();
-        int shown = 0;
+        int shown = 0, pointed = 0;
         // The bots stand 5 degrees apart, so that their arrows would stack.
         for (int direction = 0; direction < 72; direction += bots.Length)
         {
@@ -124,20 +125,21 @@ public sealed class HudJourneys : IDisposable
                     faults.AddRange(widgets.Where(widget => Areas.Overlap(arrow.Area, widget.Area)).Select(widget => $"covers {widget.name} at {arrow.Area}"));
                     faults.AddRange(arrows.Skip(index + 1).Where(other => Areas.Overlap(arrow.Area, other.Area)).Select(other => $"overlaps another at {arrow.Area} and {other.Area}"));
                     var (near, far) = (arrow.Centre - bounds.Min, bounds.Max - arrow.Centre);
-                    if (MathF.Min(MathF.Min(near.X, near.Y), MathF.Min(far.X, far.Y)) is var inside and (> EdgeBand or < -EdgeBand))
-                        faults.Add($"{inside:0} px in from the edge at {arrow.Centre}");
+                    if (MathF.Min(MathF.Min(near.X, near.Y), MathF.Min(far.X, far.Y)) is var inside and (> EdgeBand or < -EdgeBand) && !widgets.Any(widget => Gap(arrow.Area, widget.Area) < Against) && !arrows.Any(other => other != arrow && Gap(arrow.Area, other.Area) < Against))
+                        faults.Add($"{inside:0} px in from the edge at {arrow.Centre}, and against nothing");
                 }
+                pointed += Scene.FindAll<TargetPointer>().Count(pointer => pointer.ShownBy != null);
             }
         }
 
-        Assert.True(shown > 100, $"{shown} arrows");
+        Assert.True(pointed > 100 && shown > 30, $"{pointed} bots pointed at by {shown} arrows");
         Assert.True(faults.Count == 0, $"{faults.Count} faults among {shown} arrows: {string.Join("; ", faults.Take(6))}");
     }
 
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1920, 1080)]
-    public void Pointers_to_bots_together_line_up_beside_the_place_where_one_alone_would_be(int width, int height)
+    public void Pointers_to_bots_together_make_one_arrow_where_one_alone_would_be_with_their_count(int width, int height)
     {
         ShowEveryWidget(width, height);
         // A bonus offer that may have come up hides by the end of the frame in which the time stops.
@@ -146,16 +148,19 @@ public sealed class HudJourneys : IDisposable
         var bots = _game.Bots.ToArray();
         foreach (var bot in bots)
             bot.Transform.Position = _game.Player.Transform.Position + Vector3.UnitX * 400;
-        // Arrows that had places in the clear elsewhere settle into the line over a few frames.
-        _game.Run(0.1);
+        _game.Frame();
 
-        var (alone, _) = Hud.Pointer.Instantiate().GetIndicatorPositionAndAngle(Camera.Main!.WorldToScreenPoint(bots[0].Transform.Position));
-        var arrows = ScriptedInput.Widgets("Pointer/Icon").Select(arrow => arrow.RectTransform.Position.AsVector2()).OrderBy(arrow => arrow.Y).ToList();
-        Assert.Equal(bots.Length, arrows.Count);
-        Assert.All(arrows, arrow => Assert.Equal(alone.X, arrow.X, 0.01f));
-        Assert.Contains(arrows, arrow => Vector2.Distance(alone, arrow) < 0.01f);
-        // Upright arrows 44 units high, 4 apart and a hair more: a row with no gap.
-        Assert.All(arrows.Zip(arrows.Skip(1)), pair => Assert.InRange(pair.Second.Y - pair.First.Y, 44, 44 + 4 + 1));
+        var (alone, _) = Scene.Find<TargetPointer>()!.GetIndicatorPositionAndAngle(Camera.Main!.WorldToScreenPoint(bots[0].Transform.Position));
+        var arrow = ScriptedInput.Widgets("Pointer/Icon").Single().RectTransform.Position.AsVector2();
+        Assert.True(Vector2.Distance(alone, arrow) < 0.01f, $"{arrow}, not {alone}");
+        var shownBy = Scene.FindAll<TargetPointer>().Select(pointer => pointer.ShownBy).Distinct().Single()!;
+        Assert.Equal($"{bots.Length}", shownBy._count!.Text);
+
+        // One that goes its own way gets its own arrow again, and the count follows.
+        bots[0].Transform.Position = _game.Player.Transform.Position - Vector3.UnitX * 400;
+        _game.Frame();
+        Assert.Equal(2, ScriptedInput.Widgets("Pointer/Icon").Count());
+        Assert.Equal([$"{bots.Length - 1}"], ScriptedInput.Widgets("Pointer/Count").Select(count => count.Require<Label>().Text).Where(text => text != ""));
     }
 
     [Theory]
@@ -221,6 +226,9 @@ public sealed class HudJourneys : IDisposable
         var placed = pointer._UIPointer.Position.AsVector2();
         Assert.True(Vector2.Distance(alone, placed) < 1, $"placed at {placed}, not {alone}");
     }
+
+    /// <summary>Canvas units between two rectangles, along the axis on which they are furthest apart.</summary>
+    static float Gap(Rect one, Rect other) => MathF.Max(MathF.Max(one.Min.X - other.Max.X, other.Min.X - one.Max.X), MathF.Max(one.Min.Y - other.Max.Y, other.Min.Y - one.Max.Y));
 
     /// <summary>The box around the rectangle as it is turned on the screen.</summary>
     static Rect Turned(RectTransform rect)

@@ -13,8 +13,8 @@ static class Hud
     const float ArrowAngle = -90;
 
     public static Template<TargetPointer> Pointer { get; } = new("Pointer", () => Box("Pointer")
-        .With(Icon(Icons.Named("arrow"), 44, Theme.Red).Get(out Image arrow))
-        .Add(new TargetPointer { _UIPointer = arrow.SceneObject.RectTransform, _pointerImage = arrow, _screenBoundOffset = new(0.92f, 0.95f), _angleOffset = ArrowAngle }));
+        .With(Icon(Icons.Named("arrow"), 44, Theme.Red).Get(out Image arrow), Text("", 18, 40).Named("Count").Get(out Label count))
+        .Add(new TargetPointer { _UIPointer = arrow.SceneObject.RectTransform, _pointerImage = arrow, _count = count, _screenBoundOffset = new(0.92f, 0.95f), _angleOffset = ArrowAngle }));
 
     static Template<Label> RankingText { get; } = new("Line", () => Text("", 16, RankingWidth - 20, align: TextAlign.Left).Sized(RankingWidth - 20, RankingLine).Require<Label>());
 

@@ -14,18 +14,24 @@ public readonly struct EdgeTrack(Rect bounds)
     float Length => 2 * (Width + Height);
 
     /// <summary>The place nearest to <paramref name="wanted"/> where a box reaching <paramref name="half"/> each way from its centre overlaps nothing in <paramref name="taken"/>; the wanted place itself when there is none.</summary>
-    public Vector2 NearestClear(Vector2 wanted, Vector2 half, IReadOnlyList<Rect> taken) => Nearest(DistanceAlong(wanted), half, taken, float.PositiveInfinity) ?? PointAt(DistanceAlong(wanted));
+    public Vector2 NearestClear(Vector2 wanted, Vector2 half, IReadOnlyList<Rect> taken) => Nearest(DistanceAlong(wanted), half, taken, float.PositiveInfinity, float.PositiveInfinity) ?? PointAt(DistanceAlong(wanted));
 
-    /// <summary>The clear place nearest to where the box stood before, if one lies within <paramref name="reach"/> of it along the loop.</summary>
-    public Vector2? ClearNear(Vector2 before, float reach, Vector2 half, IReadOnlyList<Rect> taken) => Nearest(DistanceAlong(before), half, taken, reach);
+    /// <summary>
+    /// The clear place nearest to <paramref name="wanted"/> that lies no further along the loop than <paramref name="back"/>
+    /// the other way round it and <paramref name="forth"/> the way it runs, if there is one.
+    /// </summary>
+    public Vector2? ClearWithin(Vector2 wanted, float back, float forth, Vector2 half, IReadOnlyList<Rect> taken) => Nearest(DistanceAlong(wanted), half, taken, back, forth);
 
-    Vector2? Nearest(float start, Vector2 half, IReadOnlyList<Rect> taken, float reach)
+    /// <summary>How far along the loop, the way it runs, <paramref name="to"/> lies from <paramref name="from"/>.</summary>
+    public float Ahead(Vector2 from, Vector2 to) => ((DistanceAlong(to) - DistanceAlong(from)) % Length + Length) % Length;
+
+    Vector2? Nearest(float start, Vector2 half, IReadOnlyList<Rect> taken, float back, float forth)
     {
         var at = PointAt(start);
         if (IsClear(at, half, taken))
             return at;
 
-        float bestGap = reach;
+        float bestGap = float.PositiveInfinity;
         Vector2? best = null;
         // By index: a foreach over the interface would allocate its enumerator, for every arrow in every frame.
         for (int index = 0; index < taken.Count; index++)
@@ -38,8 +44,9 @@ public readonly struct EdgeTrack(Rect bounds)
                 // Only the ends of what is blocked can be the nearest places in the clear.
                 foreach (float along in (ReadOnlySpan<float>)[enter - Margin, leave + Margin])
                 {
-                    float gap = LoopGap(start, along);
-                    if (gap < bestGap && PointAt(along) is var place && IsClear(place, half, taken))
+                    float ahead = ((along - start) % Length + Length) % Length, gap = MathF.Min(ahead, Length - ahead);
+                    bool within = ahead <= forth || Length - ahead <= back;
+                    if (within && gap < bestGap && PointAt(along) is var place && IsClear(place, half, taken))
                         (bestGap, best) = (gap, place);
                 }
             }
@@ -97,12 +104,6 @@ public readonly struct EdgeTrack(Rect bounds)
         2 => (bounds.Max, -Vector2.UnitX, Width + Height),
         _ => (bounds.Min with { Y = bounds.Max.Y }, -Vector2.UnitY, 2 * Width + Height),
     };
-
-    float LoopGap(float one, float other)
-    {
-        float gap = MathF.Abs(one - other) % Length;
-        return MathF.Min(gap, Length - gap);
-    }
 
     static bool IsClear(Vector2 centre, Vector2 half, IReadOnlyList<Rect> taken)
     {

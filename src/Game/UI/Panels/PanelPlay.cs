@@ -17,7 +17,7 @@ public sealed class PanelPlay : Panel
     /// <summary>The widgets of a run, wherever they are, which the pointers stay clear of.</summary>
     internal SceneObject[] _widgets = [];
 
-    HudClearance? _clearance;
+    PointerLayout? _layout;
 
     Level _level = null!;
     Routine? _offer;
@@ -57,7 +57,7 @@ public sealed class PanelPlay : Panel
                 continue;
             var pointer = _pointerPrefab.Instantiate(Vector3.Zero, Quaternion.Identity, _pointersParent);
             pointer.SetTarget(bot);
-            pointer.KeepOutOf(_clearance ??= new(_widgets, () => WindowManager.Instance.GetOpenedWindow<RVBonusesScreen>()?.content));
+            pointer.LayOutWith(_layout ??= new(new(_widgets, () => WindowManager.Instance.GetOpenedWindow<RVBonusesScreen>()?.content)));
         }
     }
 
