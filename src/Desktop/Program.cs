@@ -9,8 +9,8 @@ static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-        var dataDir = new Option<string>("--data-dir") { Description = "Where saves, settings and the log are kept.", HelpName = "DIR" };
-        var size = WindowSize.NewOption();
+        var dataDir = new Option<string>("--data-dir") { Description = "Where saves, settings and the log are kept.", HelpName = "DIR" }.NeedsItsValueEachTime();
+        var size = WindowSize.NewOption().NeedsItsValueEachTime();
         var command = new RootCommand("Rumblock: eat cubes to grow, and ram other blocks to bite them apart.") { dataDir, size };
         command.SetAction(parsed => Play(parsed.GetValue(dataDir) ?? DefaultDataFolder(), parsed.GetValue(size)));
 
