@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Rumblock.Desktop;
@@ -17,7 +18,9 @@ static class Program
         var result = command.Parse(args);
         try
         {
-            return result.Errors is [var error, ..] ? Refuse(error.Message) : result.Invoke();
+            // An option's own error says more than the stray word that its missing value leaves behind.
+            var firstError = result.Errors.OrderBy(error => error.SymbolResult is OptionResult ? 0 : 1).FirstOrDefault();
+            return firstError != null ? Refuse(firstError.Message) : result.Invoke();
         }
         finally
         {

@@ -58,6 +58,9 @@ public sealed class LaunchTests : WindowTest
     [InlineData("--data-dir DIR --data-dir", "--data-dir")]
     [InlineData("--data-dir DIR --size 540x960 --data-dir", "--data-dir")]
     [InlineData("--data-dir DIR --data-dir DIR", "--data-dir")]
+    [InlineData("--data-dir --size", "--data-dir")]
+    [InlineData("--data-dir --help", "--data-dir")]
+    [InlineData("--size --data-dir DIR", "--size")]
     [InlineData("--data-dir DIR --fly", "--fly")]
     [InlineData("--data-dir DIR saves", "saves")]
     public void A_bad_command_line_is_named(string arguments, string named)
