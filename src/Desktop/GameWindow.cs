@@ -20,9 +20,7 @@ sealed unsafe class GameWindow : IDisposable
     /// <param name="size">Without one the window is portrait, fitted to the display.</param>
     public GameWindow(WindowSize? size)
     {
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new StartupException("There is no display to open a window on; './playtest tour OUT_DIR' takes pictures of the game without one.");
-
+        VideoStart.Begin();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Rumblock.Desktop;
@@ -9,15 +10,17 @@ static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-        var dataDir = new Option<string>("--data-dir") { Description = "Where saves, settings and the log are kept.", HelpName = "DIR" };
-        var size = WindowSize.NewOption();
+        var dataDir = new Option<string>("--data-dir") { Description = "Where saves, settings and the log are kept.", HelpName = "DIR" }.NeedsItsValueEachTime();
+        var size = WindowSize.NewOption().NeedsItsValueEachTime();
         var command = new RootCommand("Rumblock: eat cubes to grow, and ram other blocks to bite them apart.") { dataDir, size };
         command.SetAction(parsed => Play(parsed.GetValue(dataDir) ?? DefaultDataFolder(), parsed.GetValue(size)));
 
         var result = command.Parse(args);
         try
         {
-            return result.Errors is [var error, ..] ? Refuse(error.Message) : result.Invoke();
+            // An option's own error says more than the stray word that its missing value leaves behind.
+            var firstError = result.Errors.OrderBy(error => error.SymbolResult is OptionResult ? 0 : 1).FirstOrDefault();
+            return firstError != null ? Refuse(firstError.Message) : result.Invoke();
         }
         finally
         {

@@ -44,12 +44,31 @@ public sealed class LaunchTests : WindowTest
         Directory.Delete(elsewhere);
     }
 
+    /// <summary>Each is refused in one sentence that names what is wrong, before a window opens; DIR is the test's data folder.</summary>
     [Theory]
-    [InlineData("--size 540", "--size")]
-    [InlineData("--size 0x0", "--size")]
-    [InlineData("--size", "--size")]
-    [InlineData("--fly", "--fly")]
-    public void A_bad_argument_is_named(string arguments, string named) => AssertRefused(Start(arguments.Split(' ')), named);
+    [InlineData("--data-dir DIR --size 540", "--size")]
+    [InlineData("--data-dir DIR --size 0x0", "--size")]
+    [InlineData("--data-dir DIR --size", "--size")]
+    [InlineData("--data-dir DIR --size=", "--size")]
+    [InlineData("--data-dir DIR --size 540x960 --size", "--size")]
+    [InlineData("--data-dir DIR --size=540x960 --size", "--size")]
+    [InlineData("--data-dir DIR --size 540x960 --size=", "--size")]
+    [InlineData("--data-dir DIR --size 540x960 --size 400x700", "--size")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--data-dir DIR --data-dir", "--data-dir")]
+    [InlineData("--data-dir DIR --size 540x960 --data-dir", "--data-dir")]
+    [InlineData("--data-dir DIR --data-dir DIR", "--data-dir")]
+    [InlineData("--data-dir --size", "--data-dir")]
+    [InlineData("--data-dir --help", "--data-dir")]
+    [InlineData("--size --data-dir DIR", "--size")]
+    [InlineData("--data-dir DIR --fly", "--fly")]
+    [InlineData("--data-dir DIR saves", "saves")]
+    public void A_bad_command_line_is_named(string arguments, string named)
+    {
+        // Should one start all the same, it keeps to the test's folder.
+        var home = new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = DataFolder };
+        AssertRefused(new(Display, home, arguments.Replace("DIR", DataFolder, StringComparison.Ordinal).Split(' ')), named);
+    }
 
     [Fact]
     public void Help_needs_no_display()
@@ -60,7 +79,36 @@ public sealed class LaunchTests : WindowTest
     }
 
     [Fact]
-    public void Without_a_display_it_points_to_the_tour() => AssertRefused(new(null, "--data-dir", DataFolder), "./playtest tour");
+    public void Without_a_display_it_points_to_the_tour() => AssertRefused(new(null, "--data-dir", DataFolder), "There is no display to open a window on; './playtest tour");
+
+    /// <summary>A display is named, so the refusal names it with the window library's reason, and doesn't say there is none.</summary>
+    [Theory]
+    [InlineData("DISPLAY", ":9999", null, "No available video device")]
+    [InlineData("WAYLAND_DISPLAY", "wayland-9999", null, "No available video device")]
+    [InlineData("DISPLAY", ":9999", "x11", "x11 not available")]
+    public void A_named_display_that_cannot_be_opened_is_named_with_the_reason(string variable, string name, string? driver, string reason)
+    {
+        // No server of a test takes that number, since they count up from 0.
+        Assert.False(File.Exists(VirtualDisplay.SocketOf(":9999")));
+        var environment = new Dictionary<string, string?> { [variable] = name, ["SDL_VIDEO_DRIVER"] = driver };
+        using var game = new GameProcess(null, environment, ["--data-dir", DataFolder]);
+
+        Assert.Equal(1, game.WaitForExit());
+        AssertNamesTheDisplay(Assert.Single(game.ErrorLines), name, reason);
+    }
+
+    /// <summary>An X server that has as many clients as it takes refuses the next one, though it is there.</summary>
+    [Fact]
+    public void A_live_display_that_refuses_the_connection_is_named_with_the_reason()
+    {
+        using var crowded = new VirtualDisplay(maxClients: VirtualDisplay.FewestClients);
+        using var clients = crowded.TakeEveryClientSlot();
+        using var game = new GameProcess(crowded, "--data-dir", DataFolder);
+
+        Assert.Equal(1, game.WaitForExit());
+        // The X library says why before the game does.
+        AssertNamesTheDisplay(game.ErrorLines.Last(), crowded.Name, "No available video device");
+    }
 
     [Fact]
     public void A_display_without_OpenGL_is_refused()
@@ -107,6 +155,13 @@ public sealed class LaunchTests : WindowTest
         Assert.Equal(0, game.Close());
         Assert.Contains("'pending-writes.json' is damaged", game.Output);
         Assert.False(Path.Exists(record));
+    }
+
+    static void AssertNamesTheDisplay(string refusal, string display, string reason)
+    {
+        Assert.Contains($"'{display}'", refusal);
+        Assert.Contains($"({reason})", refusal);
+        Assert.DoesNotContain("There is no display", refusal);
     }
 
     static void AssertRefused(GameProcess game, string reason)
