@@ -363,6 +363,42 @@ public sealed class EventJourneys
         Assert.Equal(standing + 3, Fruit().Count);
     }
 
+    /// <summary>
+    /// A zone changed while an event runs keeps it to its own end, also where no window of the new zone begins at its start:
+    /// a save written before events kept their end, and an event of Berlin's nine-hour window on the day that summer time ends.
+    /// </summary>
+    [Theory]
+    [InlineData("without its end", 1)]
+    [InlineData("without its end", -5)]
+    [InlineData("without its end", 14)]
+    [InlineData("of nine hours", 0)]
+    public void An_event_keeps_its_points_when_the_zone_changes_and_no_window_of_the_new_zone_begins_at_its_start(string saved, double hours)
+    {
+        using var game = TestGame.InEvent();
+        bool nineHours = saved == "of nine hours";
+        if (nineHours)
+            game.Calendar.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        // On 2030-10-27 Berlin's first window runs from midnight summer time (22:00 UTC the day before) to 08:00 winter
+        // time (07:00 UTC); any other event here runs from 08:00 to 16:00 UTC.
+        var start = nineHours ? new DateTimeOffset(2030, 10, 26, 22, 0, 0, TimeSpan.Zero) : DateTimeOffset.FromUnixTimeSeconds("08:00".StringToUnixTimeToday()).AddDays(1);
+        var end = start.AddHours(nineHours ? 9 : 8);
+        LaunchAt(game, start.AddMinutes(30));
+        Assert.Equal(end.ToUnixTimeSeconds(), game.Event.CompleteTime());
+        game.Event.GameCompleted(5);
+        int ended = Shown<EventCompleteScreen>(game);
+        game.Quit();
+        if (!nineHours)
+            File.Delete(PrefsPro.Patch("LAST_END_DATE"));
+
+        LaunchIn(game, hours, after: TimeSpan.FromMinutes(1));
+        Assert.Equal((ended, 5f, true), (Shown<EventCompleteScreen>(game), game.Currency(CurrencyType.TotalEventPoints).Count, game.Event.Enabled()));
+        Assert.Equal((start.ToUnixTimeSeconds(), end.ToUnixTimeSeconds()), (game.Event.StartTime(), game.Event.CompleteTime()));
+
+        LaunchAt(game, end.AddSeconds(-5));
+        game.AwaitWindow<EventCompleteScreen>().TapWhenReady("Continue").AwaitWindow<EventStartScreen>();
+        Assert.Equal((ended + 1, 0f), (Shown<EventCompleteScreen>(game), game.Currency(CurrencyType.TotalEventPoints).Count));
+    }
+
     static void LaunchAt(TestGame game, DateTimeOffset instant)
     {
         game.Quit();

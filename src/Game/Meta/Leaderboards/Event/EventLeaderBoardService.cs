@@ -10,6 +10,9 @@ public sealed partial class EventLeaderBoardService
     const int BottomPlace = ListSize + 1;
     const int RunsToUnlock = 3;
 
+    /// <summary>In seconds: how much longer than on other days a window can last on the day that summer time ends.</summary>
+    const long SummerTimeHour = 3600;
+
     /// <summary>The places in which the rivals try harder, early in an event.</summary>
     const int ContestedPlaces = 10;
 
@@ -48,11 +51,9 @@ public sealed partial class EventLeaderBoardService
         // A lost start counts as that of the current window, so that the standing is kept. One further ahead than a
         // window counts as now, which ends the stored event; one nearer waits for its window (see IsAhead).
         _lastStartDate.CountLostAsNow(ZoneWindow.Start);
-        _lastStartDate.CountFarAheadAsNow(Now(), settings.LongestWindow);
-        // An end that is missing, or that can't be the stored start's (lost, or written for another start), is that of
-        // the window beginning at the start in this zone; with none, the stored event is over.
+        bool movedToNow = _lastStartDate.CountFarAheadAsNow(Now(), settings.LongestWindow);
         if (!IsEndOf(_lastEndDate.value, _lastStartDate.value))
-            _lastEndDate.value = settings.EndOfWindowFrom(_lastStartDate.value);
+            _lastEndDate.value = EndOfStoredStart(movedToNow);
         if (_bots.Count < ListSize)
             _bots.Refill(ListSize);
 
@@ -112,7 +113,19 @@ public sealed partial class EventLeaderBoardService
     EventLeaderBoardTime ZoneWindow => settings.WindowAt(Now());
 
     /// <summary>Whether an event that starts at <paramref name="start"/> can end at <paramref name="end"/>.</summary>
-    bool IsEndOf(long end, long start) => end > start && end - start <= settings.LongestWindow;
+    bool IsEndOf(long end, long start) => end > start && end - start <= settings.LongestWindow + SummerTimeHour;
+
+    /// <summary>
+    /// For a stored start whose end is missing, or can't be its own (lost, or written for another start): the end of the
+    /// window that begins at it in this zone. A start that no window here begins at was written in another zone, by a save
+    /// from before events kept their end; its event keeps its points for the longest window. A start moved to now, or
+    /// none, has no event, so the stored one is over.
+    /// </summary>
+    long EndOfStoredStart(bool movedToNow)
+    {
+        long start = _lastStartDate.value, end = settings.EndOfWindowFrom(start);
+        return end != 0 || movedToNow || start == 0 ? end : start + settings.LongestWindow;
+    }
 
     /// <summary>
     /// The stored event starts later, by no more than a window: the calendar was put back. It is neither ended nor
