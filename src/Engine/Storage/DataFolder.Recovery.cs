@@ -38,20 +38,40 @@ public static partial class DataFolder
     }
 
     /// <summary>
-    /// Removes the side files directly in one of the game's own folders; any other folder is somebody else's. A side
-    /// file that is a link goes itself. A folder that can't be swept costs the others nothing.
+    /// Removes the side files of the game's own files, directly in one of its folders; any other file is somebody
+    /// else's, even in a folder that the game shares through a link. A side file that is a link goes itself, and so
+    /// does an empty folder, which would stand in the way of every save of its file; one with something in it is
+    /// named in the log and left. A folder that can't be swept costs the others nothing.
     /// </summary>
     static int Sweep(string folder)
     {
         try
         {
             var direct = new EnumerationOptions { AttributesToSkip = 0, IgnoreInaccessible = false, MatchType = MatchType.Simple };
-            return Directory.EnumerateFileSystemEntries(folder, "*" + SideFileSuffix, direct).ToList().Count(TryDelete);
+            return Directory.EnumerateFileSystemEntries(folder, "*" + SideFileSuffix, direct).ToList()
+                .Where(path => IsOwnSideFile(Path.GetRelativePath(Root, path))).Count(path => Entries.KindOf(path) == EntryKind.Folder ? TryDeleteFolder(path) : TryDelete(path));
         }
         catch (Exception exception) when (IsFileError(exception))
         {
             Log.Error($"Unfinished side files in '{Path.GetRelativePath(Root, folder)}' couldn't be removed: {exception.Message}");
             return 0;
+        }
+    }
+
+    static bool TryDeleteFolder(string path)
+    {
+        try
+        {
+            if (!Step())
+                return false;
+            Directory.Delete(path);
+            return true;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            string name = Path.GetRelativePath(Root, path);
+            Log.Error($"'{name}' is a folder in the way of saving '{name[..^SideFileSuffix.Length]}', and it isn't empty: move it away to save again ({exception.Message}).");
+            return false;
         }
     }
 
@@ -102,7 +122,7 @@ public static partial class DataFolder
         {
             if (name == null || !seen.Add(name))
                 return $"It names {(name == null ? "nothing" : $"'{name}' twice")}.";
-            if (!IsOwnFile(name))
+            if (!IsSavedFile(name))
                 return $"It names '{name}', which no save writes.";
             if (deleted.Contains(name) && !IsDeletable(name))
                 return $"It deletes '{name}', which no save deletes.";
