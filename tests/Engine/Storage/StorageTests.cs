@@ -67,6 +67,25 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(("old", "new"), (DataFolder.ReadText(Save), DataFolder.ReadText(Full)));
     }
 
+    /// <summary>An empty folder goes at the next launch; one with something in it is somebody's, and stays, named in the log.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_in_the_place_of_a_side_file_is_named_and_swept_at_the_next_launch_when_it_is_empty(bool holdsSomething)
+    {
+        string side = DataFolder.PathOf(Coins + ".writing");
+        Directory.CreateDirectory(side);
+        if (holdsSomething)
+            File.WriteAllText(Path.Combine(side, "theirs"), "theirs");
+
+        Assert.False(DataFolder.TryWrite(Coins, "40"));
+        Assert.Equal($"'{Coins}.writing' is a folder in the way of a save.", DataFolder.LastFailure?.Message);
+        _host.Relaunch();
+
+        Assert.Equal((!holdsSomething, holdsSomething), (DataFolder.TryWrite(Coins, "40"), File.Exists(Path.Combine(side, "theirs"))));
+        Assert.Equal(holdsSomething, _host.Errors.Any(error => error.StartsWith($"'{Coins}.writing' is a folder in the way of saving '{Coins}'", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_group_is_saved_whole_or_not_at_all_wherever_a_kill_stops_the_file_layer()
     {
