@@ -82,17 +82,40 @@ public static partial class DataFolder
         // The pages can always be written again; a folder of them that can't be read costs nothing saved.
         foreach (string folder in _ownFolders.Where(folder => folder != PagesFolder).Select(folder => Path.Combine(Root, folder)))
         {
+            string shown = Path.TrimEndingDirectorySeparator(folder);
+            EntryKind kind;
             try
             {
-                if (Entries.KindOf(folder) == EntryKind.None)
+                kind = Entries.KindOf(folder);
+                if (kind == EntryKind.None)
                     continue;
+                if (kind is EntryKind.File or EntryKind.Other)
+                    throw new StartupException($"'{shown}' is {Entries.Describe(kind)}, where the saved progress needs a folder; move it away to start.");
                 using var entries = Directory.EnumerateFileSystemEntries(folder).GetEnumerator();
                 entries.MoveNext();
             }
+            catch (DirectoryNotFoundException) when (LinkTargetOf(folder) is { } target)
+            {
+                // The runtime's words for a link to nothing, or to no folder, are "Could not find a part of the path".
+                throw new StartupException($"'{shown}' is a link to {Entries.Describe(target.Kind)} ('{target.Path}'), where the saved progress needs a folder; mend the link to start.");
+            }
             catch (Exception exception) when (IsFileError(exception))
             {
-                throw new StartupException($"The folder '{Path.TrimEndingDirectorySeparator(folder)}', which holds the saved progress, can't be read ({exception.Message.TrimEnd('.')}).");
+                throw new StartupException($"The folder '{shown}', which holds the saved progress, can't be read ({exception.Message.TrimEnd('.')}).");
             }
+        }
+    }
+
+    /// <summary>Where a link leads in the end, and what is there; null for a name that is no link.</summary>
+    static (string Path, EntryKind Kind)? LinkTargetOf(string path)
+    {
+        try
+        {
+            return Entries.KindOf(path) == EntryKind.Link && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target ? (target.FullName, Entries.KindOf(target.FullName)) : null;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            return null;
         }
     }
 

@@ -55,20 +55,38 @@ public sealed class LinkedFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("nowhere")]
-    [InlineData("file")]
-    public void A_model_folder_that_can_not_be_read_refuses_the_start_in_one_sentence(string kind)
+    [InlineData("link to nowhere", "is a link to nothing")]
+    [InlineData("link to a file", "is a link to a regular file")]
+    [InlineData("file", "is a regular file")]
+    [InlineData("pipe", "is a pipe, a socket or a device")]
+    public void A_model_folder_that_is_no_folder_refuses_the_start_in_one_plain_sentence(string kind, string words)
     {
-        DataFolder.TryWrite("data/coins", "100");
+        DataFolder.TryWrite(SavedNames.Model("Coins"), "100");
         _host.Quit();
-        Directory.Move(Path.Combine(_host.DataFolder, "data"), _elsewhere);
-        File.CreateSymbolicLink(Path.Combine(_host.DataFolder, "data"), kind == "file" ? Path.Combine(_elsewhere, "coins") : Path.Combine(_elsewhere, "gone"));
+        string data = Path.Combine(_host.DataFolder, "data");
+        Directory.Move(data, _elsewhere);
+        switch (kind)
+        {
+            case "link to nowhere":
+                File.CreateSymbolicLink(data, Path.Combine(_elsewhere, "gone"));
+                break;
+            case "link to a file":
+                File.CreateSymbolicLink(data, Path.Combine(_elsewhere, "Data.Coins.json"));
+                break;
+            case "file":
+                File.WriteAllText(data, "theirs");
+                break;
+            case "pipe":
+                Pipe.Make(data);
+                break;
+        }
 
         var refusal = Assert.Throws<StartupException>(() => _host.Launch());
 
-        Assert.Contains(Path.Combine(_host.DataFolder, "data"), refusal.Message);
+        Assert.Contains($"'{data}' {words}", refusal.Message);
+        Assert.DoesNotContain("part of the path", refusal.Message);
         Assert.Single(refusal.Message.Split(". "));
-        Assert.Equal("100", File.ReadAllText(Path.Combine(_elsewhere, "coins")));
+        Assert.Equal("100", File.ReadAllText(Path.Combine(_elsewhere, "Data.Coins.json")));
     }
 
     [Fact]
