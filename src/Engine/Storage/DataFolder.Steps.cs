@@ -27,9 +27,9 @@ public static partial class DataFolder
         string sideFile = path + SideFileSuffix;
         try
         {
-            // A link would be written through, a pipe would wait for a reader, and a folder can't be written at all.
+            // A link would be written through, and a folder can't be written at all.
             var kind = Entries.KindOf(sideFile);
-            if (kind is EntryKind.Link or EntryKind.Folder or EntryKind.Other)
+            if (kind is EntryKind.Link or EntryKind.Folder)
                 throw new InTheWayException(Path.GetRelativePath(Root, sideFile), Entries.Describe(kind));
             using var file = new FileStream(sideFile, FileMode.Create, FileAccess.Write, FileShare.None);
             if (DiskFull)

@@ -54,8 +54,8 @@ public static class SaveFailure
         };
     }
 
-    /// <summary>"a folder" as "the folder"; "a pipe, a socket or a device" as "the pipe, socket or device".</summary>
-    static string Named(string kind) => "the " + kind[2..].Replace(", a ", ", ", StringComparison.Ordinal).Replace(" or a ", " or ", StringComparison.Ordinal);
+    /// <summary>"a folder" as "the folder".</summary>
+    static string Named(string kind) => kind.StartsWith("a ", StringComparison.Ordinal) ? "the " + kind[2..] : kind;
 
     static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 
