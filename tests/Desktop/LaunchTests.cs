@@ -130,16 +130,35 @@ public sealed class LaunchTests : WindowTest
     [Fact]
     public void A_save_cut_short_that_can_not_be_finished_refuses_the_start_before_a_window_and_stays()
     {
+        const string Coins = "data/Data.CurrencyDataCurrency.TotalCoins.json", Skins = "data/Data.ShopItemsDataSkins.json";
         string record = Path.Combine(DataFolder, "pending-writes.json");
-        File.WriteAllText(Path.Combine(DataFolder, "a.writing"), "new a");
-        File.WriteAllText(Path.Combine(DataFolder, "b.writing"), "new b");
+        Directory.CreateDirectory(Path.Combine(DataFolder, "data"));
+        File.WriteAllText(Path.Combine(DataFolder, Coins + ".writing"), "new a");
+        File.WriteAllText(Path.Combine(DataFolder, Skins + ".writing"), "new b");
         // A folder in the place of a file stops the rename over it.
-        Directory.CreateDirectory(Path.Combine(DataFolder, "b", "in"));
-        File.WriteAllText(record, """{"Written": ["a", "b"], "Deleted": []}""");
+        Directory.CreateDirectory(Path.Combine(DataFolder, Skins, "in"));
+        File.WriteAllText(record, $$"""{"Written": ["{{Coins}}", "{{Skins}}"], "Deleted": []}""");
 
         AssertRefused(new(null, "--data-dir", DataFolder), "can't be finished");
 
-        Assert.Equal((true, true), (File.Exists(record), File.Exists(Path.Combine(DataFolder, "b.writing"))));
+        Assert.Equal((true, true), (File.Exists(record), File.Exists(Path.Combine(DataFolder, Skins + ".writing"))));
+    }
+
+    [Theory]
+    [InlineData("file", "is a regular file")]
+    [InlineData("pipe", "is a pipe, a socket or a device")]
+    [InlineData("link to nowhere", "is a link to nothing")]
+    public void Something_other_than_a_folder_in_the_place_of_data_is_refused_in_plain_words(string kind, string words)
+    {
+        string data = Path.Combine(DataFolder, "data");
+        if (kind == "file")
+            File.WriteAllText(data, "theirs");
+        else if (kind == "pipe")
+            Pipe.Make(data);
+        else
+            File.CreateSymbolicLink(data, Path.Combine(DataFolder, "unmounted"));
+
+        AssertRefused(new(null, "--data-dir", DataFolder), $"'{data}' {words}");
     }
 
     /// <summary>Opening the pipe would wait for a writer for ever, before the first frame and deaf to a quit signal.</summary>

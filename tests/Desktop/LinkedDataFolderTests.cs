@@ -63,4 +63,34 @@ public sealed class LinkedDataFolderTests : WindowTest
         Assert.True(notSaved.Length == 0, string.Join('\n', notSaved));
         Assert.DoesNotContain(Game.SaveFailureToast.Told, game.Output);
     }
+    /// <summary>The data model's folder is a link to a folder that others keep their files in, and a record names theirs.</summary>
+    [Theory]
+    [InlineData("""{"Written": [], "Deleted": ["data/notes.txt"]}""")]
+    [InlineData("""{"Written": ["data/notes.txt", "rumblock.log"], "Deleted": []}""")]
+    public void A_shared_model_folder_loses_none_of_the_files_of_others(string record)
+    {
+        string shared = Directory.CreateTempSubdirectory("rumblock-shared-").FullName, link = Path.Combine(DataFolder, "data");
+        Directory.CreateSymbolicLink(link, shared);
+        Directory.CreateDirectory(Path.Combine(DataFolder, "pages"));
+        string[] theirs = ["data/notes.txt", "data/notes.txt.writing", "data/readme", "readme", "readme.writing", "pages/readme", "pages/readme.writing", "rumblock.log.writing"];
+        foreach (string name in theirs)
+            File.WriteAllText(Path.Combine(DataFolder, name), name);
+        File.WriteAllText(Path.Combine(DataFolder, "pending-writes.json"), record);
+        try
+        {
+            using var game = new GameProcess(Display, ["--data-dir", DataFolder, "--size", $"{Width}x{Height}"]);
+            game.WaitUntil(() => game.Output.Contains("is on screen", StringComparison.Ordinal));
+            Assert.Equal(0, game.Close());
+
+            Assert.Equal(theirs, theirs.Select(name => File.ReadAllText(Path.Combine(DataFolder, name))));
+            Assert.Equal(record, File.ReadAllText(Path.Combine(DataFolder, "pending-writes.json.damaged")));
+            Assert.DoesNotContain("An interrupted save", game.Output);
+            Assert.True(File.Exists(Path.Combine(shared, SkinsFile)));
+        }
+        finally
+        {
+            File.Delete(link);
+            Directory.Delete(shared, recursive: true);
+        }
+    }
 }

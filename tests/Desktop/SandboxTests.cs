@@ -8,9 +8,9 @@ namespace Rumblock.Tests;
 public sealed class SandboxTests : WindowTest
 {
     /// <summary>
-    /// A launcher that has the kernel answer statx with "operation not permitted" for itself and all it starts; built
-    /// with REFUSE_LSTAT, it answers so the lstat call and every fstatat that doesn't follow a link, which the C
-    /// library's lstat makes.
+    /// A launcher that has the kernel answer statx with the error REFUSAL for itself and all it starts; built with
+    /// REFUSE_LSTAT, it answers so the lstat call and every fstatat that doesn't follow a link, which the C library's
+    /// lstat makes.
     /// </summary>
     const string RefuseStatx = """
         #include <errno.h>
@@ -27,16 +27,16 @@ public sealed class SandboxTests : WindowTest
             struct sock_filter filter[] = {
                 BPF_STMT(BPF_LD | BPF_W | BPF_ABS, offsetof(struct seccomp_data, nr)),
                 BPF_JUMP(BPF_JMP | BPF_JEQ | BPF_K, __NR_statx, 0, 1),
-                BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | EPERM),
+                BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | REFUSAL),
         #ifdef REFUSE_LSTAT
         #ifdef __NR_lstat
                 BPF_JUMP(BPF_JMP | BPF_JEQ | BPF_K, __NR_lstat, 0, 1),
-                BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | EPERM),
+                BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | REFUSAL),
         #endif
                 BPF_JUMP(BPF_JMP | BPF_JEQ | BPF_K, __NR_newfstatat, 0, 3),
                 BPF_STMT(BPF_LD | BPF_W | BPF_ABS, offsetof(struct seccomp_data, args[3])),
                 BPF_JUMP(BPF_JMP | BPF_JSET | BPF_K, AT_SYMLINK_NOFOLLOW, 0, 1),
-                BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | EPERM),
+                BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ERRNO | REFUSAL),
         #endif
                 BPF_STMT(BPF_RET | BPF_K, SECCOMP_RET_ALLOW),
             };
@@ -54,15 +54,17 @@ public sealed class SandboxTests : WindowTest
     const int LogCap = 1 << 20;
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Where_statx_is_refused_the_game_still_tells_a_pipe_from_a_save_finishes_a_save_cut_short_and_saves(bool lstatRefusedToo)
+    [InlineData("EPERM", false)]
+    [InlineData("EACCES", false)]
+    [InlineData("EPERM", true)]
+    [InlineData("EACCES", true)]
+    public void Where_statx_is_refused_the_game_still_tells_a_pipe_from_a_save_finishes_a_save_cut_short_and_saves(string refusal, bool lstatRefusedToo)
     {
         string tools = Directory.CreateTempSubdirectory("rumblock-sandbox-").FullName, launcher = Path.Combine(tools, "refuse-statx");
         try
         {
             File.WriteAllText(launcher + ".c", RefuseStatx);
-            using (var gcc = Process.Start("gcc", [.. lstatRefusedToo ? ["-DREFUSE_LSTAT"] : Array.Empty<string>(), "-o", launcher, launcher + ".c"]))
+            using (var gcc = Process.Start("gcc", [$"-DREFUSAL={refusal}", .. lstatRefusedToo ? ["-DREFUSE_LSTAT"] : Array.Empty<string>(), "-o", launcher, launcher + ".c"]))
             {
                 gcc.WaitForExit();
                 Assert.Equal(0, gcc.ExitCode);

@@ -6,6 +6,22 @@ public sealed class KillJourneys
     static UpgradeSO SizeUpgrade => Array.Find(Controllers.Data.Upgrade, upgrade => upgrade.Type == UpgradeType.Cube)!;
     static ItemsSetSO Skins => Controllers.Data.SkinSet;
 
+    /// <summary>A record that names any other file is set aside at the next launch, so a group of the game's that named one would be lost.</summary>
+    [Fact]
+    public void Every_file_that_a_session_saves_is_one_that_a_group_may_write()
+    {
+        var game = TestGame.InShop(coins: 5000).Tap("Waddle").Tap("Unlock");
+        game.ComeBack(TimeSpan.FromDays(1));
+
+        var files = Directory.EnumerateFiles(DataFolder.Root, "*", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(DataFolder.Root, path)).ToList();
+        // What is only appended to or only read, and the pages for a browser, are never part of a group.
+        var saved = files.Where(name => name is not (FileAnalytics.FileName or FileRemoteConfig.FileName) && !name.StartsWith(DataFolder.PagesFolder + "/", StringComparison.Ordinal)).ToList();
+
+        Assert.Contains(saved, name => name.StartsWith(DataFolder.ModelFolder + "/", StringComparison.Ordinal));
+        Assert.Contains(saved, name => name.StartsWith("SystemLayer", StringComparison.Ordinal));
+        Assert.All(saved, name => Assert.True(DataFolder.IsSavedFile(name), $"'{name}' is saved, but a group's record couldn't name it."));
+    }
+
     [Fact]
     public void An_upgrade_is_bought_whole_or_not_at_all()
     {

@@ -155,7 +155,7 @@ public sealed class SaveFailureJourneys
     }
 
     [Fact]
-    public void A_link_in_the_place_of_a_side_file_is_told_as_something_in_the_way()
+    public void A_link_in_the_place_of_a_side_file_is_named_as_in_the_way()
     {
         using var game = TestGame.InShop(coins: 50000);
         string elsewhere = Directory.CreateTempSubdirectory("rumblock-elsewhere-").FullName;
@@ -163,9 +163,22 @@ public sealed class SaveFailureJourneys
             File.CreateSymbolicLink(file + ".writing", Path.Combine(elsewhere, Path.GetFileName(file)));
 
         Buy(game, "Froggo");
-        Assert.Equal(["Progress can't be saved.\nSomething in the game's folder is in the way."], Toasts());
+        Assert.Matches(@"^Progress can't be saved\.\nThe link 'data/[^']+\.json\.writing' is in the way\.$", Assert.Single(Toasts()));
         Assert.Empty(Directory.GetFiles(elsewhere));
         Directory.Delete(elsewhere);
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_a_side_file_is_named_in_the_toast_and_the_log()
+    {
+        using var game = TestGame.InShop(coins: 50000);
+        const string Side = "data/Data.CurrencyDataCurrency.TotalCoins.json.writing";
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, Side));
+
+        Buy(game, "Froggo");
+
+        Assert.Equal([$"Progress can't be saved.\nThe folder '{Side}' is in the way."], Toasts());
+        Assert.Contains(game.Errors, error => error.Contains($"'{Side}' is a folder in the way", StringComparison.Ordinal));
     }
 
     /// <summary>What the disk holds of the purchases: the coins and both levels.</summary>

@@ -1,9 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Rumblock.Engine;
 
 /// <summary>
-/// Which names are the game's own files: one directly in the data folder, the data model's folder or the pages' folder.
-/// Links to those folders are followed, as a folder on another disk or a synced one is; a group's record names
-/// only such files, and the launch sweeps only their side files.
+/// Which names are the game's own files: the names that its saves write, and not a whole folder, since the data folder
+/// or its data model's folder may be a link to a folder that others keep their files in too. Links to the game's
+/// folders are followed, as a folder on another disk or a synced one is; a group's record names only the files that
+/// groups write, and the launch sweeps only the side files of the game's own files.
 /// </summary>
 public static partial class DataFolder
 {
@@ -13,24 +16,67 @@ public static partial class DataFolder
     /// <summary>The folder of the pages that a browser is given to show.</summary>
     public const string PagesFolder = "pages";
 
+    /// <summary>The identifier of the install, made at its first launch.</summary>
+    public const string IdentityFile = "identity.txt";
+
+    /// <summary>The reminders that the game has scheduled.</summary>
+    public const string NotificationsFile = "notifications.json";
+
     static readonly string[] _ownFolders = ["", ModelFolder, PagesFolder];
+
+    /// <summary>The few files at the top that saves write whole, beside the encrypted store's.</summary>
+    static readonly string[] _fixedFiles = [Preferences.FileName, IdentityFile, NotificationsFile];
+
+    /// <summary>A data model's file: the full name of its record's type, in the namespace Data, then its key.</summary>
+    [GeneratedRegex(@"^Data\.[A-Za-z0-9_.]+\.json$", RegexOptions.CultureInvariant)]
+    private static partial Regex ModelFile();
+
+    /// <summary>A file of the encrypted store: its layer, the key encrypted in Base64 (whole blocks, with "f" for "/"), then "6".</summary>
+    [GeneratedRegex(@"^(Default|Layer[1-4]|SystemLayer)([A-Za-z0-9+=]{4}){6,}6$", RegexOptions.CultureInvariant)]
+    private static partial Regex StoreFile();
+
+    /// <summary>A page that the game ships.</summary>
+    [GeneratedRegex(@"^[A-Za-z0-9_-]+\.html$", RegexOptions.CultureInvariant)]
+    private static partial Regex PageFile();
+
+    /// <summary>A set-aside copy's suffix, which a number follows from the second copy on.</summary>
+    [GeneratedRegex(@"\.damaged[0-9]*$", RegexOptions.CultureInvariant)]
+    private static partial Regex DamagedEnding();
 
     /// <summary>Whether a full path is one of the game's own folders, which a link may stand for.</summary>
     static bool IsOwnFolder(string path) => _ownFolders.Any(folder => path == (folder == "" ? Root : Path.Combine(Root, folder)));
 
-    /// <summary>A file of the game's own, and none that only the file layer keeps: a side file, a set-aside copy, the lock or a group's record.</summary>
-    static bool IsOwnFile(string name)
+    /// <summary>Whether saves write the name, relative to the data folder, and so whether a group may write it.</summary>
+    public static bool IsSavedFile(string name)
     {
         string file = Path.GetFileName(name);
-        return _ownFolders.Contains(Path.GetDirectoryName(name)) && file is not ("" or "." or ".." or GroupRecord or LockFile)
-            && Path.GetExtension(file) != SideFileSuffix && !Path.GetExtension(file).StartsWith(DamagedSuffix, StringComparison.Ordinal);
+        return Path.GetDirectoryName(name) switch
+        {
+            "" => _fixedFiles.Contains(file) || StoreFile().IsMatch(file),
+            ModelFolder => ModelFile().IsMatch(file),
+            _ => false,
+        };
     }
 
     /// <summary>
-    /// What a group may delete: a data model's file, or a key of the encrypted store, whose files carry no extension.
-    /// Every other file (the preferences, the identifier and the like) is only ever written whole.
+    /// What a group may delete: a data model's file, or a key of the encrypted store. Every other file (the
+    /// preferences, the identifier and the like) is only ever written whole.
     /// </summary>
-    static bool IsDeletable(string name) => IsOwnFile(name) && (Path.GetDirectoryName(name) == ModelFolder || !Path.HasExtension(name));
+    static bool IsDeletable(string name) => IsSavedFile(name) && !_fixedFiles.Contains(name);
+
+    /// <summary>
+    /// Whether a side file that no write will finish is the file layer's own: that of a saved file, a page, a copy
+    /// set aside of a saved file, or a group's record. Any other is somebody else's, and stays.
+    /// </summary>
+    static bool IsOwnSideFile(string name)
+    {
+        if (!name.EndsWith(SideFileSuffix, StringComparison.Ordinal))
+            return false;
+        string written = name[..^SideFileSuffix.Length];
+        string copied = DamagedEnding().Replace(written, "");
+        return IsSavedFile(written) || (copied != written && IsSavedFile(copied)) || written == GroupRecord
+            || (Path.GetDirectoryName(written) == PagesFolder && PageFile().IsMatch(Path.GetFileName(written)));
+    }
 
     /// <summary>A page for a browser is no progress: it can always be written again, and is never part of a change.</summary>
     static bool IsPage(string path) => Path.GetDirectoryName(path) == Path.Combine(Root, PagesFolder);

@@ -38,20 +38,40 @@ public static partial class DataFolder
     }
 
     /// <summary>
-    /// Removes the side files directly in one of the game's own folders; any other folder is somebody else's. A side
-    /// file that is a link goes itself. A folder that can't be swept costs the others nothing.
+    /// Removes the side files of the game's own files, directly in one of its folders; any other file is somebody
+    /// else's, even in a folder that the game shares through a link. A side file that is a link goes itself, and so
+    /// does an empty folder, which would stand in the way of every save of its file; one with something in it is
+    /// named in the log and left. A folder that can't be swept costs the others nothing.
     /// </summary>
     static int Sweep(string folder)
     {
         try
         {
             var direct = new EnumerationOptions { AttributesToSkip = 0, IgnoreInaccessible = false, MatchType = MatchType.Simple };
-            return Directory.EnumerateFileSystemEntries(folder, "*" + SideFileSuffix, direct).ToList().Count(TryDelete);
+            return Directory.EnumerateFileSystemEntries(folder, "*" + SideFileSuffix, direct).ToList()
+                .Where(path => IsOwnSideFile(Path.GetRelativePath(Root, path))).Count(path => Entries.KindOf(path) == EntryKind.Folder ? TryDeleteFolder(path) : TryDelete(path));
         }
         catch (Exception exception) when (IsFileError(exception))
         {
             Log.Error($"Unfinished side files in '{Path.GetRelativePath(Root, folder)}' couldn't be removed: {exception.Message}");
             return 0;
+        }
+    }
+
+    static bool TryDeleteFolder(string path)
+    {
+        try
+        {
+            if (!Step())
+                return false;
+            Directory.Delete(path);
+            return true;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            string name = Path.GetRelativePath(Root, path);
+            Log.Error($"'{name}' is a folder in the way of saving '{name[..^SideFileSuffix.Length]}', and it isn't empty: move it away to save again ({exception.Message}).");
+            return false;
         }
     }
 
@@ -62,17 +82,40 @@ public static partial class DataFolder
         // The pages can always be written again; a folder of them that can't be read costs nothing saved.
         foreach (string folder in _ownFolders.Where(folder => folder != PagesFolder).Select(folder => Path.Combine(Root, folder)))
         {
+            string shown = Path.TrimEndingDirectorySeparator(folder);
+            EntryKind kind;
             try
             {
-                if (Entries.KindOf(folder) == EntryKind.None)
+                kind = Entries.KindOf(folder);
+                if (kind == EntryKind.None)
                     continue;
+                if (kind is EntryKind.File or EntryKind.Other)
+                    throw new StartupException($"'{shown}' is {Entries.Describe(kind)}, where the saved progress needs a folder; move it away to start.");
                 using var entries = Directory.EnumerateFileSystemEntries(folder).GetEnumerator();
                 entries.MoveNext();
             }
+            catch (DirectoryNotFoundException) when (LinkTargetOf(folder) is { } target)
+            {
+                // The runtime's words for a link to nothing, or to no folder, are "Could not find a part of the path".
+                throw new StartupException($"'{shown}' is a link to {Entries.Describe(target.Kind)} ('{target.Path}'), where the saved progress needs a folder; mend the link to start.");
+            }
             catch (Exception exception) when (IsFileError(exception))
             {
-                throw new StartupException($"The folder '{Path.TrimEndingDirectorySeparator(folder)}', which holds the saved progress, can't be read ({exception.Message.TrimEnd('.')}).");
+                throw new StartupException($"The folder '{shown}', which holds the saved progress, can't be read ({exception.Message.TrimEnd('.')}).");
             }
+        }
+    }
+
+    /// <summary>Where a link leads in the end, and what is there; null for a name that is no link.</summary>
+    static (string Path, EntryKind Kind)? LinkTargetOf(string path)
+    {
+        try
+        {
+            return Entries.KindOf(path) == EntryKind.Link && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target ? (target.FullName, Entries.KindOf(target.FullName)) : null;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            return null;
         }
     }
 
@@ -102,7 +145,7 @@ public static partial class DataFolder
         {
             if (name == null || !seen.Add(name))
                 return $"It names {(name == null ? "nothing" : $"'{name}' twice")}.";
-            if (!IsOwnFile(name))
+            if (!IsSavedFile(name))
                 return $"It names '{name}', which no save writes.";
             if (deleted.Contains(name) && !IsDeletable(name))
                 return $"It deletes '{name}', which no save deletes.";

@@ -27,8 +27,10 @@ public static partial class DataFolder
         string sideFile = path + SideFileSuffix;
         try
         {
-            if (Entries.KindOf(sideFile) == EntryKind.Link)
-                throw new IOException($"'{Path.GetRelativePath(Root, sideFile)}' is a link.");
+            // A link would be written through, and a folder can't be written at all.
+            var kind = Entries.KindOf(sideFile);
+            if (kind is EntryKind.Link or EntryKind.Folder)
+                throw new InTheWayException(Path.GetRelativePath(Root, sideFile), Entries.Describe(kind));
             using var file = new FileStream(sideFile, FileMode.Create, FileAccess.Write, FileShare.None);
             if (DiskFull)
                 throw new IOException($"No space left on device : '{sideFile}'");

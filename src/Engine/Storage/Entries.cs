@@ -19,7 +19,7 @@ static partial class Entries
     const uint TypeField = 0x1;
     const int StatusSize = 256, LinuxModeOffset = 28, MacModeOffset = 4;
     const int TypeMask = 0xF000, RegularType = 0x8000, FolderType = 0x4000, LinkType = 0xA000;
-    const int NoSuchEntry = 2, NoSuchFolder = 20, NotPermitted = 1, NotImplemented = 38;
+    const int NoSuchEntry = 2, NoSuchFolder = 20;
 
     /// <summary>Where the mode sits in the <c>struct stat</c> that lstat fills, on the architectures whose layout is known here.</summary>
     const int LinuxX64StatModeOffset = 24, LinuxArm64StatModeOffset = 16;
@@ -27,25 +27,26 @@ static partial class Entries
     /// <summary>Where a name is opened only to be examined: it isn't followed if it is a link, and a pipe doesn't wait for a writer.</summary>
     const int PathOnly = 0x200000, CloseOnExec = 0x80000, LinuxX64NoFollow = 0x20000, LinuxArm64NoFollow = 0x8000;
 
-    /// <summary>For tests: every statx call is refused, as some sandboxes refuse it.</summary>
-    internal static bool StatusRefused { get; set; }
+    /// <summary>For tests: the error number with which every statx call is refused, as some sandboxes refuse it; 0 for none.</summary>
+    internal static int StatusRefusal { get; set; }
 
-    /// <summary>For tests: every lstat call is refused as well.</summary>
-    internal static bool LinkStatusRefused { get; set; }
+    /// <summary>For tests: the error number with which every lstat call is refused as well; 0 for none.</summary>
+    internal static int LinkStatusRefusal { get; set; }
 
     public static EntryKind KindOf(string path)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
             return KindFromAttributes(path);
-        if (OperatingSystem.IsLinux() && StatusRefused)
-            return KindWithoutStatx(path);
         Span<byte> status = stackalloc byte[StatusSize];
         int result = OperatingSystem.IsLinux()
-            ? LinuxStatus(FromWorkingFolder, path, FollowNoLink, TypeField, status)
+            ? StatusRefusal != 0 ? -1 : LinuxStatus(FromWorkingFolder, path, FollowNoLink, TypeField, status)
             : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacStatusX64(path, status) : MacStatus(path, status);
         if (result == 0)
             return KindFromMode(status, OperatingSystem.IsLinux() ? LinuxModeOffset : MacModeOffset);
-        return OperatingSystem.IsLinux() && Marshal.GetLastPInvokeError() is NotPermitted or NotImplemented ? KindWithoutStatx(path) : KindFromError(path);
+        int error = OperatingSystem.IsLinux() && StatusRefusal != 0 ? StatusRefusal : Marshal.GetLastPInvokeError();
+        // A sandbox may answer a call it refuses with any error; only a name that isn't there is told by statx itself,
+        // and a genuine fault, such as a folder that may not be searched, is told the same by the other ways.
+        return OperatingSystem.IsLinux() && !IsAbsence(error) ? KindWithoutStatx(path) : KindFromError(path, error);
     }
 
     public static string Describe(EntryKind kind) => kind switch
@@ -71,11 +72,12 @@ static partial class Entries
         Span<byte> status = stackalloc byte[StatusSize];
         try
         {
-            if (!LinkStatusRefused && LinuxLinkStatus(path, status) == 0)
+            if (LinkStatusRefusal == 0 && LinuxLinkStatus(path, status) == 0)
                 return KindFromMode(status, offset);
             // The runtime's own file information needs lstat too; what is left is to open the name itself, as a
             // path only, and examine what was opened.
-            return LinkStatusRefused || Marshal.GetLastPInvokeError() is NotPermitted or NotImplemented ? KindFromOpened(path, noFollow, offset) : KindFromError(path);
+            int error = LinkStatusRefusal != 0 ? LinkStatusRefusal : Marshal.GetLastPInvokeError();
+            return IsAbsence(error) ? EntryKind.None : KindFromOpened(path, noFollow, offset);
         }
         catch (EntryPointNotFoundException)
         {
@@ -88,11 +90,11 @@ static partial class Entries
     {
         int handle = LinuxOpen(path, PathOnly | noFollow | CloseOnExec);
         if (handle < 0)
-            return KindFromError(path);
+            return KindFromError(path, Marshal.GetLastPInvokeError());
         try
         {
             Span<byte> status = stackalloc byte[StatusSize];
-            return LinuxHandleStatus(handle, status) == 0 ? KindFromMode(status, offset) : KindFromError(path);
+            return LinuxHandleStatus(handle, status) == 0 ? KindFromMode(status, offset) : KindFromError(path, Marshal.GetLastPInvokeError());
         }
         finally
         {
@@ -100,11 +102,10 @@ static partial class Entries
         }
     }
 
-    static EntryKind KindFromError(string path)
-    {
-        int error = Marshal.GetLastPInvokeError();
-        return error is NoSuchEntry or NoSuchFolder ? EntryKind.None : throw new IOException($"'{path}' can't be examined: {Marshal.GetPInvokeErrorMessage(error)}");
-    }
+    static bool IsAbsence(int error) => error is NoSuchEntry or NoSuchFolder;
+
+    static EntryKind KindFromError(string path, int error) =>
+        IsAbsence(error) ? EntryKind.None : throw new IOException($"'{path}' can't be examined: {Marshal.GetPInvokeErrorMessage(error)}");
 
     static EntryKind KindFromMode(ReadOnlySpan<byte> status, int offset)
     {

@@ -3,7 +3,7 @@ namespace Rumblock.Services;
 /// <summary>The built-in identity: a random identifier kept in the data folder.</summary>
 public sealed class FileIdentityProvider : IIdentityProvider
 {
-    public const string FileName = "identity.txt";
+    public const string FileName = DataFolder.IdentityFile;
 
     public void GetAppId(Action<string> onSuccess, Action<string?> onError) => Answer(onSuccess, onError).Forget();
 

@@ -8,7 +8,7 @@ namespace Rumblock.Services;
 /// </summary>
 public sealed class DesktopNotifications : INotifications
 {
-    public const string FileName = "notifications.json";
+    public const string FileName = DataFolder.NotificationsFile;
 
     static readonly TimeSpan _checkInterval = TimeSpan.FromSeconds(5);
 

@@ -83,14 +83,22 @@ public static class PrefsPro
 
     public static string? GetString(string key, SaveLayer layer = SaveLayer.Default) => Get<string>(key, layer);
 
+    /// <summary>A new key lands together with its layer's key list, as a group: a failure then is logged and held back with it, not thrown.</summary>
     public static void SetBytes(byte[]? bytes, string key, SaveLayer layer = SaveLayer.Default)
     {
         if (bytes == null)
             return;
-        Write(bytes, key, layer);
         var keys = GetAllKeys(layer);
-        if (keys.AddIfNotContains(key))
+        if (!keys.AddIfNotContains(key))
+        {
+            Write(bytes, key, layer);
+            return;
+        }
+        using (DataFolder.Group())
+        {
+            Write(bytes, key, layer);
             StoreKeys(keys, layer);
+        }
     }
 
     public static byte[]? GetBytes(string key, SaveLayer layer = SaveLayer.Default) =>
@@ -108,20 +116,27 @@ public static class PrefsPro
 
     public static List<string>? GetAllLayers() => Get<List<string>>(ALL_LAYERS, SaveLayer.SystemLayer);
 
+    /// <summary>The deletion and the key list without the key land together, as a group.</summary>
     public static void DeleteSave(string key, SaveLayer layer = SaveLayer.Default)
     {
         if (!HasKey(key, layer))
             return;
         var keys = GetAllKeys(layer);
-        DataFolder.Delete(FileName(key, layer));
-        StoreKeys(keys.FindAll(other => other != key), layer);
+        using (DataFolder.Group())
+        {
+            DataFolder.Delete(FileName(key, layer));
+            StoreKeys(keys.FindAll(other => other != key), layer);
+        }
     }
 
     public static void DeleteAllSaves(SaveLayer layer = SaveLayer.Default)
     {
-        foreach (string key in GetAllKeys(layer))
-            DeleteSave(key, layer);
-        StoreKeys([], layer);
+        using (DataFolder.Group())
+        {
+            foreach (string key in GetAllKeys(layer))
+                DeleteSave(key, layer);
+            StoreKeys([], layer);
+        }
     }
 
     public static void DeleteDefaulSaves() => DeleteAllSaves(SaveLayer.Default);

@@ -7,6 +7,8 @@ public sealed class FolderBoundaryTests : IDisposable
 {
     const string Record = "pending-writes.json";
 
+    static readonly string A = SavedNames.Stored("a"), B = SavedNames.Stored("b"), C = SavedNames.Stored("c");
+
     readonly HeadlessHost _host = HeadlessHost.Start();
     readonly string _outside = Directory.CreateTempSubdirectory("rumblock-outside-").FullName;
 
@@ -25,17 +27,17 @@ public sealed class FolderBoundaryTests : IDisposable
         Directory.CreateSymbolicLink(InFolder("linked"), _outside);
         Directory.CreateDirectory(InFolder("other"));
         File.WriteAllText(InFolder("other/theirs.writing"), "theirs");
-        File.WriteAllText(InFolder("mine.writing"), "half");
+        File.WriteAllText(InFolder(SavedNames.Stored("mine") + ".writing"), "half");
         Directory.CreateDirectory(InFolder("data"));
-        File.WriteAllText(InFolder("data/mine.json.writing"), "half");
-        File.CreateSymbolicLink(InFolder("data/link.json.writing"), Path.Combine(_outside, "target"));
+        File.WriteAllText(InFolder(SavedNames.Model("Mine") + ".writing"), "half");
+        File.CreateSymbolicLink(InFolder(SavedNames.Model("Link") + ".writing"), Path.Combine(_outside, "target"));
 
         _host.Relaunch();
 
         Assert.Equal(("theirs", "theirs", "theirs"), (File.ReadAllText(Path.Combine(_outside, "theirs.writing")), File.ReadAllText(Path.Combine(_outside, "target")), File.ReadAllText(InFolder("other/theirs.writing"))));
         Assert.Equal([InFolder("other/theirs.writing")], Directory.GetFiles(_host.DataFolder, "*.writing", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint }));
-        Assert.False(Path.Exists(InFolder("data/link.json.writing")) || new FileInfo(InFolder("data/link.json.writing")).LinkTarget != null);
-        Assert.True(DataFolder.TryWrite("data/link.json", "mine"));
+        Assert.False(Path.Exists(InFolder(SavedNames.Model("Link") + ".writing")) || new FileInfo(InFolder(SavedNames.Model("Link") + ".writing")).LinkTarget != null);
+        Assert.True(DataFolder.TryWrite(SavedNames.Model("Link"), "mine"));
     }
 
     [Theory]
@@ -53,15 +55,17 @@ public sealed class FolderBoundaryTests : IDisposable
     [InlineData("""{"Written": ["a", "deeper/a"], "Deleted": []}""")]
     public void A_record_naming_what_a_save_never_writes_is_set_aside_and_none_of_it_applied(string record)
     {
+        // "a" stands for a file of the encrypted store, which a group does write.
+        record = record.Replace("\"a", $"\"{A}").Replace("/a\"", $"/{A}\"");
         _host.Quit();
-        File.WriteAllText(InFolder("a"), "old");
-        File.WriteAllText(InFolder("a.writing"), "new");
+        File.WriteAllText(InFolder(A), "old");
+        File.WriteAllText(InFolder(A + ".writing"), "new");
         File.WriteAllText(InFolder("running.lock"), "");
         File.WriteAllText(InFolder("b.damaged"), "kept");
         File.WriteAllText(InFolder("preferences.json"), "{}");
         File.WriteAllText(InFolder("identity.txt"), "kept");
         Directory.CreateDirectory(InFolder("deeper"));
-        File.WriteAllText(InFolder("deeper/a.writing"), "new");
+        File.WriteAllText(InFolder("deeper/" + A + ".writing"), "new");
         File.WriteAllText(Path.Combine(_outside, "v"), "theirs");
         File.WriteAllText(Path.Combine(_outside, "v.writing"), "mine");
         File.WriteAllText(Path.Combine(_outside, "del"), "theirs");
@@ -70,9 +74,9 @@ public sealed class FolderBoundaryTests : IDisposable
 
         _host.Launch();
 
-        Assert.Equal(("old", "theirs", "theirs", true, "kept"), (File.ReadAllText(InFolder("a")), File.ReadAllText(Path.Combine(_outside, "v")),
+        Assert.Equal(("old", "theirs", "theirs", true, "kept"), (File.ReadAllText(InFolder(A)), File.ReadAllText(Path.Combine(_outside, "v")),
             File.ReadAllText(Path.Combine(_outside, "del")), File.Exists(InFolder("running.lock")), File.ReadAllText(InFolder("b.damaged"))));
-        Assert.Equal(("{}", "kept", false), (File.ReadAllText(InFolder("preferences.json")), File.ReadAllText(InFolder("identity.txt")), File.Exists(InFolder("deeper/a"))));
+        Assert.Equal(("{}", "kept", false), (File.ReadAllText(InFolder("preferences.json")), File.ReadAllText(InFolder("identity.txt")), File.Exists(InFolder("deeper/" + A))));
         Assert.Equal(record, File.ReadAllText(InFolder(Record + ".damaged")));
         Assert.Contains(Record, Assert.Single(_host.Errors));
         Assert.False(File.Exists(InFolder(Record)));
@@ -86,9 +90,9 @@ public sealed class FolderBoundaryTests : IDisposable
     public void A_record_that_is_no_small_regular_file_is_set_aside_unread(string kind)
     {
         _host.Quit();
-        File.WriteAllText(InFolder("a"), "old");
-        File.WriteAllText(InFolder("a.writing"), "new");
-        string valid = """{"Written": ["a"], "Deleted": []}""";
+        File.WriteAllText(InFolder(A), "old");
+        File.WriteAllText(InFolder(A + ".writing"), "new");
+        string valid = $$"""{"Written": ["{{A}}"], "Deleted": []}""";
         switch (kind)
         {
             case "pipe":
@@ -103,13 +107,13 @@ public sealed class FolderBoundaryTests : IDisposable
                 break;
             case "huge":
                 // 22 MB, and every name in it one that a save writes.
-                File.WriteAllText(InFolder(Record), $$"""{"Written": ["a"{{string.Concat(Enumerable.Repeat(", \"a\"", (22 << 20) / 5))}}], "Deleted": []}""");
+                File.WriteAllText(InFolder(Record), $$"""{"Written": ["{{A}}"{{string.Concat(Enumerable.Repeat($", \"{A}\"", (22 << 20) / (A.Length + 4)))}}], "Deleted": []}""");
                 break;
         }
 
         _host.Launch();
 
-        Assert.Equal("old", File.ReadAllText(InFolder("a")));
+        Assert.Equal("old", File.ReadAllText(InFolder(A)));
         Assert.Contains(Record, Assert.Single(_host.Errors));
         Assert.False(Path.Exists(InFolder(Record)));
         Assert.True(Path.Exists(InFolder(Record + ".damaged")) || new FileInfo(InFolder(Record + ".damaged")).LinkTarget != null);
@@ -121,23 +125,23 @@ public sealed class FolderBoundaryTests : IDisposable
     public void A_record_that_can_not_be_finished_refuses_the_launch_and_keeps_everything_until_it_can()
     {
         _host.Quit();
-        File.WriteAllText(InFolder("a.writing"), "new a");
-        File.WriteAllText(InFolder("b.writing"), "new b");
-        File.WriteAllText(InFolder("c"), "gone");
+        File.WriteAllText(InFolder(A + ".writing"), "new a");
+        File.WriteAllText(InFolder(B + ".writing"), "new b");
+        File.WriteAllText(InFolder(C), "gone");
         // A folder in the place of a file stops the rename over it.
-        Directory.CreateDirectory(InFolder("b/in"));
-        File.WriteAllText(InFolder(Record), """{"Written": ["a", "b"], "Deleted": ["c"]}""");
+        Directory.CreateDirectory(InFolder(B + "/in"));
+        File.WriteAllText(InFolder(Record), $$"""{"Written": ["{{A}}", "{{B}}"], "Deleted": ["{{C}}"]}""");
 
         var refusal = Assert.Throws<StartupException>(() => _host.Launch());
 
         Assert.Contains(_host.DataFolder, refusal.Message);
         Assert.Single(refusal.Message.Split(". "));
-        Assert.Equal((true, true, true), (File.Exists(InFolder(Record)), File.Exists(InFolder("b.writing")), File.Exists(InFolder("c"))));
+        Assert.Equal((true, true, true), (File.Exists(InFolder(Record)), File.Exists(InFolder(B + ".writing")), File.Exists(InFolder(C))));
 
-        Directory.Delete(InFolder("b"), recursive: true);
+        Directory.Delete(InFolder(B), recursive: true);
         _host.Launch();
 
-        Assert.Equal(("new a", "new b", false, false), (File.ReadAllText(InFolder("a")), File.ReadAllText(InFolder("b")), File.Exists(InFolder("c")), File.Exists(InFolder(Record))));
+        Assert.Equal(("new a", "new b", false, false), (File.ReadAllText(InFolder(A)), File.ReadAllText(InFolder(B)), File.Exists(InFolder(C)), File.Exists(InFolder(Record))));
         Assert.Empty(Directory.GetFiles(_host.DataFolder, "*.writing"));
     }
 

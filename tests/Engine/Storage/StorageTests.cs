@@ -2,6 +2,9 @@ namespace Rumblock.Tests;
 
 public sealed class StorageTests : IDisposable
 {
+    static readonly string Coins = SavedNames.Model("Coins"), Save = SavedNames.Model("Save"), Level = SavedNames.Stored("level"),
+        Gone = SavedNames.Stored("gone"), Made = SavedNames.Stored("made"), Other = SavedNames.Stored("other"), Full = SavedNames.Stored("full");
+
     readonly HeadlessHost _host = HeadlessHost.Start();
 
     public void Dispose() => _host.Dispose();
@@ -51,17 +54,36 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Side_files_left_by_a_kill_or_a_full_disk_are_gone_after_the_next_launch_and_a_full_disk_leaves_none()
     {
-        File.CreateSymbolicLink(DataFolder.PathOf("full.writing"), "/dev/full");
-        Assert.False(DataFolder.TryWrite("full", "new"));
+        File.CreateSymbolicLink(DataFolder.PathOf(Full + ".writing"), "/dev/full");
+        Assert.False(DataFolder.TryWrite(Full, "new"));
         Assert.Empty(SideFiles());
 
-        DataFolder.TryWrite("data/save", "old");
-        File.WriteAllText(DataFolder.PathOf("data/save.writing"), "");
-        File.WriteAllText(DataFolder.PathOf("other.writing"), "half");
+        DataFolder.TryWrite(Save, "old");
+        File.WriteAllText(DataFolder.PathOf(Save + ".writing"), "");
+        File.WriteAllText(DataFolder.PathOf(Other + ".writing"), "half");
         _host.Relaunch();
         Assert.Empty(SideFiles());
         // The write that failed landed with the next, once its side file could be written.
-        Assert.Equal(("old", "new"), (DataFolder.ReadText("data/save"), DataFolder.ReadText("full")));
+        Assert.Equal(("old", "new"), (DataFolder.ReadText(Save), DataFolder.ReadText(Full)));
+    }
+
+    /// <summary>An empty folder goes at the next launch; one with something in it is somebody's, and stays, named in the log.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_in_the_place_of_a_side_file_is_named_and_swept_at_the_next_launch_when_it_is_empty(bool holdsSomething)
+    {
+        string side = DataFolder.PathOf(Coins + ".writing");
+        Directory.CreateDirectory(side);
+        if (holdsSomething)
+            File.WriteAllText(Path.Combine(side, "theirs"), "theirs");
+
+        Assert.False(DataFolder.TryWrite(Coins, "40"));
+        Assert.Equal($"'{Coins}.writing' is a folder in the way of a save.", DataFolder.LastFailure?.Message);
+        _host.Relaunch();
+
+        Assert.Equal((!holdsSomething, holdsSomething), (DataFolder.TryWrite(Coins, "40"), File.Exists(Path.Combine(side, "theirs"))));
+        Assert.Equal(holdsSomething, _host.Errors.Any(error => error.StartsWith($"'{Coins}.writing' is a folder in the way of saving '{Coins}'", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -77,22 +99,22 @@ public sealed class StorageTests : IDisposable
             _host.StopFilesAfter(steps);
             using (DataFolder.Group())
             {
-                DataFolder.Write("data/coins", "40"u8);
+                DataFolder.Write(Coins, "40"u8);
                 using (DataFolder.Group())
-                    DataFolder.Write("level", "2"u8);
-                Assert.Equal(("40", "100"), (DataFolder.ReadText("data/coins"), File.ReadAllText(DataFolder.PathOf("data/coins"))));
-                DataFolder.Delete("gone");
+                    DataFolder.Write(Level, "2"u8);
+                Assert.Equal(("40", "100"), (DataFolder.ReadText(Coins), File.ReadAllText(DataFolder.PathOf(Coins))));
+                DataFolder.Delete(Gone);
                 Preferences.SetInt("Claimed", 1);
             }
             bool stopped = _host.FilesStopped;
             _host.Relaunch();
 
-            string seen = $"{DataFolder.ReadText("data/coins")} {DataFolder.ReadText("level")} {DataFolder.Exists("gone")} {Preferences.GetInt("Claimed")}";
+            string seen = $"{DataFolder.ReadText(Coins)} {DataFolder.ReadText(Level)} {DataFolder.Exists(Gone)} {Preferences.GetInt("Claimed")}";
             outcomes.Add(seen);
             Assert.Contains(seen, new[] { "100 1 True 0", "40 2 False 1" });
             Assert.Empty(SideFiles());
-            Assert.Equal(["data", "data/coins", "level", Preferences.FileName], Directory.GetFileSystemEntries(_host.DataFolder, "*", SearchOption.AllDirectories)
-                .Select(path => Path.GetRelativePath(_host.DataFolder, path)).Where(name => name != "gone").Order(StringComparer.Ordinal));
+            Assert.Equal(new[] { "data", Coins, Level, Preferences.FileName }.Order(StringComparer.Ordinal), Directory.GetFileSystemEntries(_host.DataFolder, "*", SearchOption.AllDirectories)
+                .Select(path => Path.GetRelativePath(_host.DataFolder, path)).Where(name => name != Gone).Order(StringComparer.Ordinal));
             if (!stopped)
                 break;
         }
@@ -164,29 +186,29 @@ public sealed class StorageTests : IDisposable
         for (int steps = 0; ; steps++)
         {
             RelaunchOverTheFirstSaves();
-            DataFolder.Delete("made");
-            DataFolder.Delete("other");
+            DataFolder.Delete(Made);
+            DataFolder.Delete(Other);
 
             _host.DiskFull = true;
             using (DataFolder.Group())
             {
-                DataFolder.Write("data/coins", "40"u8);
-                DataFolder.Write("level", "2"u8);
-                DataFolder.Delete("gone");
+                DataFolder.Write(Coins, "40"u8);
+                DataFolder.Write(Level, "2"u8);
+                DataFolder.Delete(Gone);
             }
-            Assert.False(DataFolder.TryWrite("level", "3"));
-            Assert.False(DataFolder.TryWrite("made", "made"));
+            Assert.False(DataFolder.TryWrite(Level, "3"));
+            Assert.False(DataFolder.TryWrite(Made, "made"));
             // What the game reads is what it saved last, while the disk still holds the old.
-            Assert.Equal(("40", "3", false), (DataFolder.ReadText("data/coins"), DataFolder.ReadText("level"), DataFolder.Exists("gone")));
-            Assert.Equal("100", File.ReadAllText(DataFolder.PathOf("data/coins")));
+            Assert.Equal(("40", "3", false), (DataFolder.ReadText(Coins), DataFolder.ReadText(Level), DataFolder.Exists(Gone)));
+            Assert.Equal("100", File.ReadAllText(DataFolder.PathOf(Coins)));
 
             _host.DiskFull = false;
             _host.StopFilesAfter(steps);
-            DataFolder.TryWrite("other", "1");
+            DataFolder.TryWrite(Other, "1");
             bool stopped = _host.FilesStopped;
             _host.Relaunch();
 
-            string seen = $"{Read("data/coins")} {Read("level")} {Read("gone") ?? "gone"} {Read("made") ?? "none"} {Read("other") ?? "0"}";
+            string seen = $"{Read(Coins)} {Read(Level)} {Read(Gone) ?? "gone"} {Read(Made) ?? "none"} {Read(Other) ?? "0"}";
             outcomes.Add(seen);
             Assert.Contains(seen, new[] { Before, After });
             Assert.Empty(SideFiles());
@@ -282,9 +304,9 @@ public sealed class StorageTests : IDisposable
     void RelaunchOverTheFirstSaves()
     {
         _host.Relaunch();
-        DataFolder.TryWrite("data/coins", "100");
-        DataFolder.TryWrite("level", "1");
-        DataFolder.TryWrite("gone", "here");
+        DataFolder.TryWrite(Coins, "100");
+        DataFolder.TryWrite(Level, "1");
+        DataFolder.TryWrite(Gone, "here");
     }
 
     /// <summary>A folder in the place of "b" fails its rename after the group's record is in place; then it goes.</summary>

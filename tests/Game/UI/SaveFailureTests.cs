@@ -37,7 +37,9 @@ public sealed class SaveFailureTests
     {
         Assert.Equal("Progress can't be saved.\nFree some disk space.", SaveFailure.Message(new IOException("No space left on device : 'x'")));
         Assert.Equal("Progress can't be saved.\nThe game may not write to its folder.", SaveFailure.Message(new UnauthorizedAccessException()));
-        Assert.Equal("Progress can't be saved.\nSomething in the game's folder is in the way.", SaveFailure.Message(new IOException("'x.writing' is a link.")));
+        Assert.Equal("Progress can't be saved.\nThe folder 'data/x.json.writing' is in the way.", SaveFailure.Message(new InTheWayException("data/x.json.writing", "a folder")));
+        Assert.Equal("Progress can't be saved.\nThe link 'x.writing' is in the way.", SaveFailure.Message(new InTheWayException("x.writing", "a link")));
+        Assert.Equal("Progress can't be saved.\nSomething in the game's folder is in the way.", SaveFailure.Message(new IOException("'x' leads through a link.")));
         Assert.Equal("Progress can't be saved.", SaveFailure.Message(new IOException("Input/output error", 5)));
         Assert.Equal("Progress can't be saved.", SaveFailure.Message(null));
     }
@@ -74,7 +76,7 @@ public sealed class SaveFailureTests
                 case "a read-only file system":
                     throw new IOException($"Read-only file system : '{file}'", 30);
                 case "a side file that is a link":
-                    throw new IOException("'file.json.writing' is a link.");
+                    throw new InTheWayException("file.json.writing", "a link");
                 case "a name that leads through a link":
                     throw new IOException("'inner/file.json' leads through a link.");
                 case "a failing device":

@@ -65,4 +65,32 @@ public sealed class PrefsProTests : IDisposable
         Assert.Equal(["k"], PrefsPro.GetAllKeys());
         Assert.True(File.Exists(list + ".damaged"));
     }
+    /// <summary>After a full disk is freed, and across a kill at each step of the save that lands what it held back, a key is listed exactly while its file is there.</summary>
+    [Fact]
+    public void A_new_key_and_a_deletion_held_back_land_with_the_key_list()
+    {
+        var outcomes = new List<string>();
+        for (int steps = 0; ; steps++)
+        {
+            PrefsPro.DeleteAllLayers();
+            PrefsPro.SetInt("kept", 1);
+            PrefsPro.SetInt("gone", 1);
+            _host.DiskFull = true;
+            PrefsPro.TrySet("new", 2);
+            Record.Exception(() => PrefsPro.DeleteSave("gone"));
+            _host.DiskFull = false;
+            _host.StopFilesAfter(steps);
+            PrefsPro.TrySet("kept", 3);
+            bool stopped = _host.FilesStopped;
+            _host.Relaunch();
+
+            var listed = PrefsPro.GetAllKeys();
+            string seen = string.Join(" ", new[] { "kept", "new", "gone" }.Select(key => $"{key}:{PrefsPro.HasKey(key)}/{listed.Contains(key)}"));
+            outcomes.Add(seen);
+            Assert.All(new[] { "kept", "new", "gone" }, key => Assert.Equal(PrefsPro.HasKey(key), listed.Contains(key)));
+            if (!stopped)
+                break;
+        }
+        Assert.Equal("kept:True/True new:True/True gone:False/False", outcomes[^1]);
+    }
 }

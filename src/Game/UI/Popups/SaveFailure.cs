@@ -16,6 +16,7 @@ public static class SaveFailure
 
     public static string Message(Exception? failure) => (failure == null ? Cause.Other : Of(failure)) switch
     {
+        Cause.InTheWay when failure is InTheWayException inTheWay => $"{Headline}\n{Capitalised(Named(inTheWay.Kind))} '{inTheWay.Name}' is in the way.",
         Cause.DiskFull => $"{Headline}\nFree some disk space.",
         Cause.NoWriting => $"{Headline}\nThe game may not write to its folder.",
         Cause.InTheWay => $"{Headline}\nSomething in the game's folder is in the way.",
@@ -24,6 +25,8 @@ public static class SaveFailure
 
     public static Cause Of(Exception failure)
     {
+        if (failure is InTheWayException)
+            return Cause.InTheWay;
         if (failure is UnauthorizedAccessException)
             return Cause.NoWriting;
         if (failure is not IOException)
@@ -51,9 +54,14 @@ public static class SaveFailure
         };
     }
 
-    /// <summary>The file layer's own refusals carry no error number, and nor does its stand-in for a full disk.</summary>
+    /// <summary>"a folder" as "the folder".</summary>
+    static string Named(string kind) => kind.StartsWith("a ", StringComparison.Ordinal) ? "the " + kind[2..] : kind;
+
+    static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
+
+    /// <summary>The file layer's refusal of a name through a link carries no error number, and nor does its stand-in for a full disk.</summary>
     static Cause FromMessage(string message) =>
-        message.EndsWith(" is a link.", StringComparison.Ordinal) || message.EndsWith(" leads through a link.", StringComparison.Ordinal) ? Cause.InTheWay
+        message.EndsWith(" leads through a link.", StringComparison.Ordinal) ? Cause.InTheWay
         : message.StartsWith("No space left on device", StringComparison.Ordinal) ? Cause.DiskFull
         : Cause.Other;
 }
