@@ -151,6 +151,28 @@ public sealed class RoomOnScreenJourneys
         Assert.Single(game.Logged, entry => entry.Message == SaveFailureToast.ToldRecovered);
     }
 
+    [Fact]
+    public void Saves_that_work_again_under_the_curtain_are_told_once_it_has_lifted()
+    {
+        using var game = TestGame.AtMenu();
+        game.DiskFull = true;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.Frame();
+        Assert.Single(Toasts());
+
+        game.TapWhenReady("Play").RunUntil(() => Controllers.FadeScreen.Covers);
+        game.DiskFull = false;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.Frame();
+        Assert.Empty(Toasts());
+
+        game.RunUntil(() => game.IsInRun() && !game.IsShown("Curtain/Cover"));
+        game.Frame();
+        Assert.Equal([SaveFailure.Recovered], Toasts());
+        game.Run(7);
+        Assert.Empty(Toasts());
+    }
+
     static TestGame InRunWithBots()
     {
         var game = TestGame.InRun();

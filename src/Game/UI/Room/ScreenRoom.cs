@@ -18,7 +18,7 @@ public static class ScreenRoom
 
     static ScreenRoom() => Statics.Register(typeof(ScreenRoom), () =>
     {
-        (_measuredFrame) = -1;
+        _measuredFrame = -1;
         _marked.Clear();
         _placed.Clear();
         _taken.Clear();
@@ -73,9 +73,9 @@ public static class ScreenRoom
     public static void Leave(IPlacedInRoom placed) => _placed.Remove(placed);
 
     /// <summary>Places each in the order of its rank, so that each finds what ranks above it already in its place.</summary>
+    // Nothing is measured in a frame in which nothing asks.
     public static void PlaceAll()
     {
-        Measure();
         for (int i = 0; i < _placed.Count; i++)
             _placed[i].Place();
     }
