@@ -49,23 +49,31 @@ public sealed class RoomOnScreenJourneys
         Assert.True(faults.Count == 0, $"{faults.Count} overlaps: {string.Join("; ", faults)}");
     }
 
-    public static TheoryData<int, int, int> RunCases()
+    /// <summary>Each size, bonus count and number of bots, which sets how long the ranking is.</summary>
+    public static TheoryData<int, int, int, int> RunCases()
     {
-        var cases = new TheoryData<int, int, int>();
+        var cases = new TheoryData<int, int, int, int>();
         foreach (var (width, height) in new[] { (540, 960), (1920, 1080) })
         {
             for (int bonuses = 0; bonuses <= 5; bonuses++)
-                cases.Add(width, height, bonuses);
+            {
+                foreach (int bots in new[] { 1, 6 })
+                    cases.Add(width, height, bonuses, bots);
+            }
         }
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(RunCases))]
-    public void In_a_run_the_save_toast_keeps_clear_of_the_block_the_bonuses_the_coins_and_the_arrows(int width, int height, int bonuses)
+    public void In_a_run_the_save_toast_keeps_clear_of_the_block_the_bonuses_the_coins_and_the_arrows(int width, int height, int bonuses, int bots)
     {
         using var game = InRunWithBots();
         Screen.Resize(width, height);
+        // Fewer bots make a shorter ranking: five lines with one, nine with six.
+        foreach (var bot in game.Bots.Skip(bots).ToList())
+            bot.DebugKill(null);
+        game.Run(2.5);
         foreach (var bonus in GameData.Bonuses.Pickups.Take(bonuses))
             game.Player.BonusController.AddBonus(bonus.Type, -1);
         // Bots all round, so that arrows stand on every edge.
