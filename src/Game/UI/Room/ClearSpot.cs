@@ -13,6 +13,9 @@ public static class ClearSpot
     /// </summary>
     public static Rect? Near(Rect home, Vector2 screen, IReadOnlyList<Rect> taken, float gap)
     {
+        // Home is the nearest of all, and where it is free the search over every pair of edges is spared: it runs every frame.
+        if (IsFree(home, screen, taken, gap))
+            return home;
         Rect? best = null;
         float bestDistance = float.PositiveInfinity;
         for (int column = -1; column < 2 * taken.Count; column++)
