@@ -25,7 +25,7 @@ public static class MainScene
         var radar = Cameras.Radar(minimap);
         var stick = Overlays.Stick(out var joystick);
         var diagnostics = DebugScreens.Build(shipped.DebugEntryCode, radar);
-        var canvas = MainCanvas.Build(data, minimap, elsewhere: [stick.Transform.Find("Ring")!.SceneObject, diagnostics.Transform.Find("Version")!.SceneObject]);
+        var canvas = MainCanvas.Build(data, minimap);
         var start = new Initializing
         {
             _settings = settings,
@@ -56,7 +56,7 @@ public static class MainScene
             Overlays.OfflineNotice(),
             Overlays.LinkNotice(),
             Overlays.SaveNotice(),
-            Overlays.Curtain()));
+            Overlays.Curtain()).Having(new RoomKeeper()));
     }
 
     static GameController GameFlow(GameData data) => Node("Game flow").Add(new GameController

@@ -30,7 +30,7 @@ public sealed class SaveFailureJourneys
 
         game.DiskFull = false;
         Buy(game, "Ginger");
-        Assert.Empty(Toasts());
+        Assert.Equal([SaveFailure.Recovered], Toasts());
         game.DiskFull = true;
         Buy(game, "Bamboo");
         Assert.Equal([Warning], Toasts());

@@ -94,6 +94,15 @@ public sealed partial class TestGame : HeadlessHost
 
     public void KillPlayer() => Block.DebugKill(null);
 
+    /// <summary>Saves a few more coins on a disk that is full or not, and waits a moment for what that tells the player.</summary>
+    public TestGame SaveCoins(bool diskFull)
+    {
+        DiskFull = diskFull;
+        Currency(CurrencyType.TotalCoins).AddCoins(5);
+        Run(0.5);
+        return this;
+    }
+
     /// <summary>Stores what a player who has been through the first-time dialogs has stored.</summary>
     static void SkipIntroductions()
     {

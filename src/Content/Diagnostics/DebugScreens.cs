@@ -12,7 +12,7 @@ static class DebugScreens
         panel._optionsTemplate = new("Options", () => DebugOptionList.Build(opener.ToggleDebugPanel, developer.ClickButton));
         panel.SceneObject.With(FrameMeter(minimapCamera), developer.SceneObject, panel._codePad);
 
-        var version = InkText($"v{Application.Version}", 13, 90, color: Theme.Ink with { A = 0.55f }).Named("Version").Sized(90, 20).At(Anchor.Top);
+        var version = InkText($"v{Application.Version}", 13, 90, color: Theme.Ink with { A = 0.55f }).Named("Version").Sized(90, 20).At(Anchor.Top).Having(new TakesRoom { _rank = RoomRank.HudWidget });
         version.Add<Button>().OnClick.Bind(opener.OnDebugButtonClick);
 
         // The chosen level isn't stored: one slow session shouldn't cost a machine its shadows for good.

@@ -23,7 +23,7 @@ static class IdleContent
     static CoinsMessagePopup Toast()
     {
         var pill = Plate(Theme.Green, 132, 44, 22).With(Icon(Icons.Coin, 30).At(Anchor.Right, 9), Text("", 24, 78).At(-15, 1).Named("Gain").Get(out Label gain))
-            .At(Anchor.TopRight, 180, 22).Having(new KeptClear());
+            .At(Anchor.TopRight, 180, 22).Having(new TakesRoom { _rank = RoomRank.Coins });
         var toast = new CoinsMessagePopup { messageText = gain, blocksClicks = false };
         toast.animator.animateObjects.Add(new(pill.RectTransform));
         return Sheet(nameof(CoinsMessagePopup)).With(pill).Add(toast);

@@ -27,7 +27,7 @@ static class MenuEntries
     }
 
     // The button has no area of its own, so it can be pressed only through its view.
-    static SceneObject Slot(string name, BlobButton button, SceneObject view) => Box($"{name} slot", Width, Height).With(Box(name).Having(button).With(view));
+    static SceneObject Slot(string name, BlobButton button, SceneObject view) => Box($"{name} slot", Width, Height).With(Box(name).Having(button).With(view).Having(new TakesRoom { _rank = RoomRank.Button }));
 
     static SceneObject View(Color color, SceneObject icon, SceneObject standing, out Label time) =>
         Box("View", Width, Height).Hidden().Having(new Image { Sprite = Shapes.Key(color), BlocksPointer = true })

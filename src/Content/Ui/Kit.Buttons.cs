@@ -13,7 +13,7 @@ public static partial class Kit
 
     /// <summary>Any button component on a glossy face, with its content in a centred row.</summary>
     public static SceneObject Button(Component button, string name, Color color, float width, float height, params ReadOnlySpan<SceneObject> content) =>
-        Box(name, width, height).Having(button).With(Face(color), Row(8, content).At(0, FaceLift));
+        Box(name, width, height).Having(button).Having(new TakesRoom { _rank = RoomRank.Button }).With(Face(color), Row(8, content).At(0, FaceLift));
 
     public static SceneObject IconButton(string name, string icon, out BlobButton button, Tone tone = Tone.Navigate, float size = 60) =>
         Button(button = new(), name, Theme.Of(tone), size, size, Icon(icon, size * 0.56f));
@@ -31,6 +31,7 @@ public static partial class Kit
             Row(8, Icon(Icons.Coin, height * 0.5f), Text("0", height * 0.44f, height * 1.4f).Get(out Label price)).At(0, FaceLift));
         // A price that is too dear turns red, which a full outline would drown.
         (price.OutlineWidth, price.OutlineDrop) = (0.04f, 0.04f);
+        widget.Add(new TakesRoom { _rank = RoomRank.Button });
         button = widget.Add(new BuyButton { _priceText = price, _enabled = affordable, _disabled = tooDear });
         return widget;
     }
@@ -60,7 +61,7 @@ public static partial class Kit
     public static SceneObject Caption(string text, float width, float height = ButtonHeight) => Text(text, height * 0.42f, width - 32);
 
     static SceneObject AdButton(string name, SceneObject text, Func<string, SceneObject> mark, out RewardButton button) =>
-        Box(name).Having(button = new() { _pulseAmplitude = 0.04f }).With(
+        Box(name).Having(button = new() { _pulseAmplitude = 0.04f }).Having(new TakesRoom { _rank = RoomRank.Button }).With(
             Face(Theme.Amber).Named("Ready").With(mark("ad")).Out(out button._rewardReadyGO),
             Face(Theme.Grey).Named("Loading").With(mark("clock")).Out(out button._rewardLoadingGO),
             text.Get(out button._priceText));

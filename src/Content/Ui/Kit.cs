@@ -63,11 +63,11 @@ public static partial class Kit
     public static SceneObject Column(float gap, params ReadOnlySpan<SceneObject> children) =>
         Stack("Column", new() { Gap = gap, FitsContent = true, Vertical = true }, children);
 
-    /// <summary>A paper card under a title ribbon, as high as the column of its children. The ribbon's label is named "Title". Notices keep clear of it.</summary>
+    /// <summary>A paper card under a title ribbon, as high as the column of its children. The ribbon's label is named "Title". Notices keep clear of it, and of its title above all.</summary>
     public static SceneObject Card(string title, params ReadOnlySpan<SceneObject> children)
     {
         var paper = Sheet("Paper").Having(new Image { Sprite = Shapes.Rounded(Theme.Paper, 30), BlocksPointer = true });
-        var column = Stack("Card", new() { Gap = 16, FitsContent = true, Vertical = true, Padding = new(0, 58, 0, 26) }, children).Having(new KeptClear());
+        var column = Stack("Card", new() { Gap = 16, FitsContent = true, Vertical = true, Padding = new(0, 58, 0, 26) }, children).Having(new TakesRoom { _rank = RoomRank.WindowCard });
         column.RectTransform.SizeDelta = column.RectTransform.SizeDelta with { X = CardWidth };
         column.With(paper.Having(new IgnoreLayout()), Ribbon(title).At(Anchor.Top, 0, -38).Having(new IgnoreLayout()));
         paper.Transform.SiblingIndex = 0;
@@ -75,7 +75,7 @@ public static partial class Kit
     }
 
     public static SceneObject Ribbon(string title, float width = 330, Color? color = null) =>
-        Box("Ribbon", width, 74).Having(new Image { Sprite = Shapes.Key(color ?? Theme.Indigo) }).With(Text(title, 36, width - 40).Named("Title").At(0, 3));
+        Box("Ribbon", width, 74).Having(new Image { Sprite = Shapes.Key(color ?? Theme.Indigo) }).Having(new TakesRoom { _rank = RoomRank.Title }).With(Text(title, 36, width - 40).Named("Title").At(0, 3));
 
     /// <summary>A track with a fill. The fill is white, so that its image's colour can change.</summary>
     public static SceneObject Bar(float width, float height, Color color, out Image fill)
@@ -99,6 +99,7 @@ public static partial class Kit
         Plate(Theme.Glass, width, 44, 22, outlined: false).Named($"{currency.Type} counter")
             .With(Icon((Sprite?)null, 48).At(Anchor.Left, -3).Get(out Image icon), Text("0", 25, width - 62).At(19, 1).Get(out Label count))
             .Having(new BlobButton { _enableInput = false, _startJumpSpeed = 4 }).Having(new CanvasGroup { TakesPointer = false }).Get(out BlobButton spring)
+            .Having(new TakesRoom { _rank = currency.Type is CurrencyType.Coins or CurrencyType.TotalCoins ? RoomRank.Coins : RoomRank.HudWidget })
             .Having(new CurrencyDisplay { _currency = currency, _countText = count, _icon = icon, _button = spring, _timeFormat = asTime, _updateCountDuration = asTime ? 0 : 0.5f });
 
     /// <summary>Makes a window of the content: it dims the screen, and its stage springs in.</summary>

@@ -23,6 +23,26 @@ public static class Areas
         return area;
     }
 
+    /// <summary>
+    /// Where a canvas pinned to the world shows its children on the screen, without the passing scale of a spring;
+    /// none while it is behind the camera or shows nothing.
+    /// </summary>
+    public static Rect? OfPinned(Canvas canvas)
+    {
+        if (!canvas.TryGetToScreen(out var toScreen))
+            return null;
+        Rect? area = null;
+        foreach (var child in canvas.Transform.Children)
+        {
+            if (child is not RectTransform { SceneObject.ActiveInHierarchy: true } rect)
+                continue;
+            var centre = Vector2.Transform(rect.Rect.Center, rect.ToParent * toScreen);
+            var shown = Rect.Between(centre - rect.Size / 2, centre + rect.Size / 2);
+            area = area is { } some ? Union(some, shown) : shown;
+        }
+        return area;
+    }
+
     public static Rect Union(Rect one, Rect other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     /// <summary>Touching edges don't count.</summary>

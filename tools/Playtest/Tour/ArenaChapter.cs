@@ -11,6 +11,14 @@ sealed class ArenaChapter : IChapter
         game.ReachMenu().Currency(CurrencyType.TotalCoins).SetCoins(100, needSave: false, needUpdate: true);
         game.Run(4);
         tour.Photograph("menu");
+        // No connection, and a save that fails: the card and the toast keep clear of the name, the coins and the block.
+        game.Platform.SetCondition(Service.Network, Condition.Failing);
+        game.RunUntil(() => game.CanTap("Offline notice/OK"), limit: 10);
+        game.SaveCoins(diskFull: true);
+        tour.Photograph("menu-offline-unsaved");
+        game.SaveCoins(diskFull: false).Tap("Offline notice/OK");
+        game.Platform.SetCondition(Service.Network, Condition.Healthy);
+        game.Run(6);
 
         var player = new ScriptedPlayer(game.StartRun());
         // The bots are still arriving.

@@ -1,6 +1,6 @@
 namespace Rumblock.Playtest;
 
-/// <summary>The screen of a run with every widget in use, its two popups, the offline notice and a save that fails.</summary>
+/// <summary>The screen of a run with every widget in use, its two popups, the offline notice, a save that fails and saves that work again.</summary>
 sealed class HudChapter : IChapter
 {
     public void Walk(Tour tour)
@@ -41,11 +41,11 @@ sealed class HudChapter : IChapter
         tour.Photograph("hud-offline");
 
         // A save that fails in a run: its toast keeps clear of the notice, the minimap and the ranking.
-        game.DiskFull = true;
-        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
-        game.Run(0.5);
+        game.SaveCoins(diskFull: true);
         tour.Photograph("hud-unsaved");
-        game.DiskFull = false;
+        // Saves work again: the player is told so, once.
+        game.SaveCoins(diskFull: false);
+        tour.Photograph("hud-saved-again");
     }
 
     /// <summary>The bots in two bunches out of view, up to the left and down to the right, where widgets stand at the edges.</summary>

@@ -84,6 +84,9 @@ sealed class LeaderboardChapter : IChapter
         game.TapWhenReady("Continue").PlayLeagueRuns(1, place: 0, boost: 4).TapWhenReady("League");
         Pause(game.AwaitWindow<TierUpScreen>(), tour, "league-tier-up");
         Pause(game.TapWhenReady("Continue"), tour, "league-board");
+        // A save that fails over the board: the toast keeps clear of its title, in a single line where it must.
+        Pause(game.SaveCoins(diskFull: true), tour, "league-board-unsaved", 0);
+        game.SaveCoins(diskFull: false).Run(6);
 
         game.TapWhenReady("Continue").PlayLeagueRuns(3, place: 0, boost: 0.2f).TapWhenReady("League");
         Pause(game.AwaitWindow<TierUpScreen>(), tour, "league-tier-down");

@@ -61,20 +61,22 @@ static class Hud
 
     /// <summary>
     /// It fills the screen, since the flame that it sends off flies to the player's block in the middle. The bar and
-    /// its toasts rest above the steering thumb wherever it comes down on the resting ring, and make way for it
-    /// wherever else a drag starts.
+    /// its toasts rest above the steering thumb wherever it comes down on the resting ring, and make way for the
+    /// stick, the player's block and the widgets of a run wherever else a drag starts.
     /// </summary>
     public static SceneObject KillBar()
     {
         // The flame overhangs the bar by this much below, and the bar keeps that much more clear of the steering thumb.
-        const float FlameOverhang = 8, Clearance = 10, Bottom = Overlays.SteeringTop + FlameOverhang + Clearance;
+        const float FlameOverhang = 8, Bottom = Overlays.SteeringTop + FlameOverhang + ScreenRoom.Gap;
+        // Where the kill's toasts show, in canvas units: as wide as their text, and as high as a line of it.
+        const float ToastWidth = 300, ToastHeight = 50;
         var bar = Bar(250, 28, Theme.Gold, out var lead).Named("Kill bar").At(Anchor.Bottom, 0, Bottom).With(
             Box("Fill").Stretch(3.5f, 3.5f, 3.5f, 3.5f).Having(new Image { Sprite = lead.Sprite, Color = Theme.Red }).Get(out Image fill),
             Text("", 20, 80).Get(out Label percent),
             Icon("flame", 52).At(Anchor.Right, -26, 4).Out(out var flame));
-        var toasts = Box("Toasts").At(Anchor.Bottom, 0, Bottom + 74);
+        var toasts = Box("Toasts", ToastWidth, ToastHeight).At(Anchor.Bottom, 0, Bottom + 74 - ToastHeight / 2);
         return Sheet("Kill progress").With(bar, toasts, Box("Block").Out(out var block))
-            .Having(new ClearOfSteering { _widgets = [bar.RectTransform, toasts.RectTransform], _clearance = Clearance }).Having(new BonusProgressView
+            .Having(new StandsClear { _widgets = [bar.RectTransform, toasts.RectTransform] }).Having(new BonusProgressView
             {
                 _progressPanel = bar,
                 _progressIcon = flame,

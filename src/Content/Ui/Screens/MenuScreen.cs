@@ -5,7 +5,7 @@ static class MenuScreen
 {
     public const float HubHeight = 82;
 
-    public static SceneObject Logo(float size) => Text("RUMBLOCK", size, 500, Theme.Gold).Named("Logo");
+    public static SceneObject Logo(float size) => Text("RUMBLOCK", size, 500, Theme.Gold).Named("Logo").Having(new TakesRoom { _rank = RoomRank.Title });
 
     public static PanelMenu Panel(GameData data)
     {
@@ -50,7 +50,7 @@ static class MenuScreen
 
     static SceneObject Upgrade(UpgradeSO upgrade, CurrencySO currency, out BlobButton button)
     {
-        var card = Plate(Theme.Paper, 243, 104).Named($"{upgrade.ItemName} upgrade").Having(button = new() { _pulseAmplitude = 0.04f }).With(
+        var card = Plate(Theme.Paper, 243, 104).Named($"{upgrade.ItemName} upgrade").Having(button = new() { _pulseAmplitude = 0.04f }).Having(new TakesRoom { _rank = RoomRank.Button }).With(
             Icon(upgrade.Icon, 58).At(Anchor.Left, 12),
             InkText(upgrade.ItemName, 22, 72, TextAlign.Left).At(-4, 26).Get(out Label name),
             InkText("", 20, 76, TextAlign.Right, Theme.Indigo).At(68, 26).Get(out Label level),

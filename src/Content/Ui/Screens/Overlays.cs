@@ -16,7 +16,7 @@ static class Overlays
     {
         var knob = Icon(Shapes.Disc, KnobSize, Color.White with { A = 0.9f }).Named("Knob");
         var ring = Icon(Shapes.Disc, RingSize, Color.White with { A = 0.28f }).Named("Ring")
-            .With(Icon(Shapes.Ring(0.025f), RingSize, Color.White with { A = 0.85f }), knob).At(Anchor.Bottom, 0, RingBottom);
+            .With(Icon(Shapes.Ring(0.025f), RingSize, Color.White with { A = 0.85f }), knob).At(Anchor.Bottom, 0, RingBottom).Having(new TakesRoom { _rank = RoomRank.Stick });
         joystick = Sheet("Joystick").Hidden().With(ring).Having(new TouchPanel()).Add(new Joystick(ring.RectTransform, knob.RectTransform));
         return ScreenCanvas("Steering", CanvasOrder.Joystick).With(joystick.SceneObject).Having(new ShownInRun { _target = joystick.SceneObject });
     }
@@ -26,18 +26,23 @@ static class Overlays
         .Add(new WindowManager { root = stack.Transform, nonClickBG = blocker.Transform }));
 
     /// <summary>
-    /// A card, not a window: the game plays on without a connection. It stands between a run's minimap and its
-    /// ranking, below the top bar, where it covers no widget of a run nor a button of the menu.
+    /// A card, not a window: the game plays on without a connection. It belongs between a run's minimap and its
+    /// ranking, below the top bar, and moves from there clear of whatever ranks above it, such as the menu's name.
     /// </summary>
     public static SceneObject OfflineNotice()
     {
         const float Gap = 6, Left = PlayScreen.Margin + Hud.MinimapSize + Gap;
         const float Width = Screen.ReferenceWidth - Left - PlayScreen.Margin - Hud.RankingWidth - Gap, Height = 170, Inner = Width - 20;
-        var notice = Plate(Theme.Paper, Width, Height).Named("Offline notice").Hidden().At(Anchor.TopLeft, Left, PlayScreen.SecondRow).Having(new KeptClear()).With(
+        // Without the hint, where there is no room for all of it.
+        const float SmallHeight = 112;
+        var notice = Plate(Theme.Paper, Width, Height).Named("Offline notice").Hidden().At(Anchor.TopLeft, Left, PlayScreen.SecondRow).With(
             InkText("No connection", 24, Inner).At(Anchor.Top, 0, 12),
             Paragraph("You can keep playing.", 20, Inner, 52).At(Anchor.Top, 0, 44).Get(out Label hint),
             Button("OK", Tone.Go, out var dismiss, 104, 58).At(Anchor.Bottom, 0, 12));
         hint.Color = Theme.Indigo;
+        // The card takes its button along wherever it goes, so the button claims no room of its own to keep clear of.
+        dismiss.Require<TakesRoom>().Enabled = false;
+        notice.Add(new StandsClear { _widgets = [notice.RectTransform], _rank = RoomRank.Card, _smallSize = new(Width, SmallHeight), _spare = [hint.SceneObject] });
         dismiss.OnClickEvent.Bind(() => notice.SetActive(false));
         notice.Add(new PopupWindow { _okButton = dismiss.SceneObject, _closePeriod = 1 });
         return ScreenCanvas("Connection", CanvasOrder.Popups)

@@ -7,20 +7,19 @@ static class PlayScreen
 
     const float PillWidth = 92;
 
-    /// <param name="elsewhere">What the run shows on other canvases, which the pointers stay clear of too.</param>
-    public static PanelPlay Panel(GameData data, RenderTexture minimap, IEnumerable<SceneObject> elsewhere)
+    public static PanelPlay Panel(GameData data, RenderTexture minimap)
     {
         var panel = new PanelPlay { _pointerPrefab = Hud.Pointer };
         SceneObject ranking = Hud.Ranking(new PlayersListOld()), counts = Row(6, Hud.BotsCounter(PillWidth), Counter(data[CurrencyType.Kills], PillWidth)),
-            sliding = Hud.SlidingCounter(data[CurrencyType.EventPoints], Hud.RankingWidth, 120, out var eventPoints);
+            sliding = Hud.SlidingCounter(data[CurrencyType.EventPoints], Hud.RankingWidth, 120, out _);
         SceneObject[] corners = [
             IconButton("Pause", "pause", out var pause).Having(new Shortcut(Key.Escape)).At(Anchor.TopLeft, Margin, 14),
             Counter(data[CurrencyType.PlayTime], 136, asTime: true).At(Anchor.Top, 0, 22),
             Counter(data[CurrencyType.Coins]).At(Anchor.TopRight, Margin, 22),
-            // Notices keep clear of what a player reads in a run.
-            Hud.Minimap(minimap).At(Anchor.TopLeft, Margin, SecondRow).Having(new KeptClear()),
-            Hud.Bonuses().At(Anchor.TopLeft, Margin, SecondRow + 132),
-            Hud.Hanging(Hud.RankingWidth, ranking, counts, sliding).At(Anchor.TopRight, Margin, SecondRow).Having(new KeptClear())];
+            Hud.Minimap(minimap).At(Anchor.TopLeft, Margin, SecondRow).Having(Widget()),
+            Hud.Bonuses().At(Anchor.TopLeft, Margin, SecondRow + 132).Having(Widget()),
+            Hud.Hanging(Hud.RankingWidth, ranking.Having(Widget()), counts.Having(Widget()), sliding)
+                .At(Anchor.TopRight, Margin, SecondRow)];
         var top = Sheet("Top").With(corners);
         panel._topPanel = top.Transform;
 
@@ -34,12 +33,12 @@ static class PlayScreen
             BonusOffer(panel),
             Pause(pause));
         panel._pointersParent = pointers.Transform;
-        // Not the kill's toasts: they pass in a moment, and keeping clear of them would pull the arrows in onto the block.
-        // The pieces of the ranking's column one by one, since the event's counter slides off the screen between additions.
-        panel._widgets = [.. corners[..^1], ranking, counts, eventPoints, killBar.Transform.Find("Kill bar")!.SceneObject, gift, .. elsewhere];
         offer.OnClickEvent.Bind(panel.ShowRewardBonuses);
         return screen.Add(panel);
     }
+
+    /// <summary>The pieces of the ranking's column take room one by one, since the event's counter slides off the screen between additions.</summary>
+    static TakesRoom Widget() => new() { _rank = RoomRank.HudWidget };
 
     static SceneObject BonusOffer(PanelPlay panel)
     {

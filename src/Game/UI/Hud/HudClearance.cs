@@ -1,16 +1,16 @@
 namespace Game;
 
 /// <summary>
-/// The room that the widgets of a run take on the screen, which the pointers keep out of, and the room that the
-/// pointers' arrows have taken in this frame, which the later ones keep out of too. Measured once a frame.
+/// What the pointers keep out of: all that ranks above the arrows on the screen, and the arrows placed before in this
+/// frame. Each arrow claims its own place in the screen's account.
 /// </summary>
 /// <param name="passing">A widget that comes and goes with a window of its own, as the bonus offer does.</param>
-public sealed class HudClearance(IReadOnlyList<SceneObject> widgets, Func<SceneObject?> passing)
+public sealed class HudClearance(Func<SceneObject?> passing)
 {
-    readonly List<Rect> _taken = new(widgets.Count);
+    readonly List<Rect> _taken = new(64);
     int _measuredFrame = -1;
 
-    /// <summary>In canvas units, one rectangle for each widget that is shown and for each arrow placed in this frame.</summary>
+    /// <summary>In canvas units, one rectangle for each thing ranked above the arrows and for each arrow placed in this frame.</summary>
     public IReadOnlyList<Rect> Taken
     {
         get
@@ -26,21 +26,16 @@ public sealed class HudClearance(IReadOnlyList<SceneObject> widgets, Func<SceneO
         if (_measuredFrame != Time.FrameCount)
             Measure();
         _taken.Add(area);
+        ScreenRoom.Claim(area, RoomRank.Arrow);
     }
 
     void Measure()
     {
         _measuredFrame = Time.FrameCount;
         _taken.Clear();
-        for (int index = 0; index < widgets.Count; index++)
-            Add(widgets[index]);
-        Add(passing());
-    }
-
-    void Add(SceneObject? widget)
-    {
+        ScreenRoom.Above(RoomRank.Arrow, _taken);
         // What has slid off the screen takes no room on it.
-        if (widget is { ActiveInHierarchy: true } && Areas.Extent(widget) is var area && Areas.Overlap(area, Rect.Between(Vector2.Zero, Screen.Size)))
+        if (passing() is { ActiveInHierarchy: true } widget && Areas.Extent(widget) is var area && Areas.Overlap(area, Rect.Between(Vector2.Zero, Screen.Size)))
             _taken.Add(area);
     }
 }

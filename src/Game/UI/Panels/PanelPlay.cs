@@ -14,9 +14,6 @@ public sealed class PanelPlay : Panel
     internal Template<TargetPointer> _pointerPrefab = null!;
     internal Transform _pointersParent = null!;
 
-    /// <summary>The widgets of a run, wherever they are, which the pointers stay clear of.</summary>
-    internal SceneObject[] _widgets = [];
-
     PointerLayout? _layout;
 
     Level _level = null!;
@@ -57,7 +54,7 @@ public sealed class PanelPlay : Panel
                 continue;
             var pointer = _pointerPrefab.Instantiate(Vector3.Zero, Quaternion.Identity, _pointersParent);
             pointer.SetTarget(bot);
-            pointer.LayOutWith(_layout ??= new(new(_widgets, () => WindowManager.Instance.GetOpenedWindow<RVBonusesScreen>()?.content)));
+            pointer.LayOutWith(_layout ??= new(new(() => WindowManager.Instance.GetOpenedWindow<RVBonusesScreen>()?.content)));
         }
     }
 

@@ -7,6 +7,9 @@ public static class SaveFailure
 
     const string Headline = "Progress can't be saved.";
 
+    /// <summary>Said once when saves work again after the player was told that they failed.</summary>
+    public const string Recovered = "Progress is saved again.";
+
     // Error numbers that the runtime passes on as the exception's result on Linux and macOS.
     const int NoSpace = 28, ReadOnlyFileSystem = 30, Exists = 17, NotAFolder = 20, IsAFolder = 21;
     const int QuotaLinux = 122, QuotaMac = 69, LoopLinux = 40, LoopMac = 62;

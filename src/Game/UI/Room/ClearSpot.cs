@@ -9,11 +9,14 @@ public static class ClearSpot
     /// <summary>
     /// The spot nearest to <paramref name="home"/>, the same size, that stays on the screen and comes no nearer than
     /// <paramref name="gap"/> to the screen's edges or to any of the taken rectangles. It tries home, and the places just beside, above and below each
-    /// of them; where none is free it stays home. All in canvas units.
+    /// of them; none where all of those are taken. All in canvas units.
     /// </summary>
-    public static Rect Near(Rect home, Vector2 screen, IReadOnlyList<Rect> taken, float gap)
+    public static Rect? Near(Rect home, Vector2 screen, IReadOnlyList<Rect> taken, float gap)
     {
-        var best = home;
+        // Home is the nearest of all, and where it is free the search over every pair of edges is spared: it runs every frame.
+        if (IsFree(home, screen, taken, gap))
+            return home;
+        Rect? best = null;
         float bestDistance = float.PositiveInfinity;
         for (int column = -1; column < 2 * taken.Count; column++)
         {
@@ -35,9 +38,9 @@ public static class ClearSpot
         if (spot.X < gap || spot.Y < gap || spot.X + spot.Width > screen.X - gap || spot.Y + spot.Height > screen.Y - gap)
             return false;
         var padded = Rect.Between(spot.Min - new Vector2(gap - Slack), spot.Max + new Vector2(gap - Slack));
-        foreach (var area in taken)
+        for (int i = 0; i < taken.Count; i++)
         {
-            if (Areas.Overlap(padded, area))
+            if (Areas.Overlap(padded, taken[i]))
                 return false;
         }
         return true;

@@ -1,13 +1,9 @@
 namespace Game;
 
-/// <summary>Marks a widget that notices keep clear of: a window's card with its ribbon and close button, another notice, or what a run shows at its top.</summary>
-public sealed class KeptClear : Component
+/// <summary>Marks a widget that takes room on the screen, which what is placed below its rank keeps clear of.</summary>
+public sealed class TakesRoom : Component
 {
-    static List<KeptClear> _shown = null!;
-
-    static KeptClear() => Statics.Register(typeof(KeptClear), () => _shown = []);
-
-    public static IReadOnlyList<KeptClear> Shown => _shown;
+    internal RoomRank _rank;
 
     /// <summary>
     /// In canvas units: its own rectangle and those of its children, which hold a card's ribbon and close button.
@@ -27,7 +23,9 @@ public sealed class KeptClear : Component
         }
     }
 
-    protected override void OnEnable() => _shown.Add(this);
+    public RoomRank Rank => _rank;
 
-    protected override void OnDisable() => _shown.Remove(this);
+    protected override void OnEnable() => ScreenRoom.Mark(this);
+
+    protected override void OnDisable() => ScreenRoom.Unmark(this);
 }
