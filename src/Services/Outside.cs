@@ -21,5 +21,5 @@ public static class Outside
     public static IConsentMessaging Messaging { get => field ??= new LocalConsentMessaging(); set; }
 
     /// <summary>The store in which the services leave the <see cref="Tcf"/> keys for each other. Whoever writes to it saves it.</summary>
-    public static PreferenceFile SharedPreferences { get => field ??= new("shared-preferences.json"); set; }
+    public static PreferenceFile SharedPreferences { get => field ??= new(DataFolder.SharedPreferencesFile); set; }
 }

@@ -176,6 +176,29 @@ public sealed class LaunchTests : WindowTest
         Assert.False(Path.Exists(record));
     }
 
+    /// <summary>The consent's answers, held back by a full disk, go with the next save's group, and a kill leaves it to the launch.</summary>
+    [Fact]
+    public void A_save_cut_short_with_the_consent_answers_in_it_is_finished()
+    {
+        const string Coins = "data/Data.CurrencyDataCurrency.TotalCoins.json", Answers = "shared-preferences.json";
+        const string Answered = """{"IABTCF_gdprApplies": {"Int": 1}}""";
+        string record = Path.Combine(DataFolder, "pending-writes.json");
+        Directory.CreateDirectory(Path.Combine(DataFolder, "data"));
+        File.WriteAllText(Path.Combine(DataFolder, Coins + ".writing"), """{"Currency.TotalCoins": {"Count": 500}}""");
+        File.WriteAllText(Path.Combine(DataFolder, Answers + ".writing"), Answered);
+        File.WriteAllText(record, $$"""{"Written": ["{{Answers}}", "{{Coins}}"], "Deleted": []}""");
+
+        using var game = Start();
+        game.WaitUntil(() => game.Output.Contains("is on screen"));
+        Assert.Equal(0, game.Close());
+
+        Assert.Contains("An interrupted save of 2 files was finished", game.Output);
+        Assert.Equal((false, false), (Path.Exists(record), Path.Exists(record + ".damaged")));
+        Assert.Equal(Answered, File.ReadAllText(Path.Combine(DataFolder, Answers)));
+        Assert.Contains("500", File.ReadAllText(Path.Combine(DataFolder, Coins)));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.writing", SearchOption.AllDirectories));
+    }
+
     static void AssertNamesTheDisplay(string refusal, string display, string reason)
     {
         Assert.Contains($"'{display}'", refusal);

@@ -58,6 +58,8 @@ public sealed class SandboxTests : WindowTest
     [InlineData("EACCES", false)]
     [InlineData("EPERM", true)]
     [InlineData("EACCES", true)]
+    [InlineData("ENOSYS", true)]
+    [InlineData("EINVAL", false)]
     public void Where_statx_is_refused_the_game_still_tells_a_pipe_from_a_save_finishes_a_save_cut_short_and_saves(string refusal, bool lstatRefusedToo)
     {
         string tools = Directory.CreateTempSubdirectory("rumblock-sandbox-").FullName, launcher = Path.Combine(tools, "refuse-statx");

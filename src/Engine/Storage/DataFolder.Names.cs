@@ -22,10 +22,13 @@ public static partial class DataFolder
     /// <summary>The reminders that the game has scheduled.</summary>
     public const string NotificationsFile = "notifications.json";
 
+    /// <summary>The consent's answers, kept where other software of the device reads them.</summary>
+    public const string SharedPreferencesFile = "shared-preferences.json";
+
     static readonly string[] _ownFolders = ["", ModelFolder, PagesFolder];
 
     /// <summary>The few files at the top that saves write whole, beside the encrypted store's.</summary>
-    static readonly string[] _fixedFiles = [Preferences.FileName, IdentityFile, NotificationsFile];
+    static readonly string[] _fixedFiles = [Preferences.FileName, IdentityFile, NotificationsFile, SharedPreferencesFile];
 
     /// <summary>A data model's file: the full name of its record's type, in the namespace Data, then its key.</summary>
     [GeneratedRegex(@"^Data\.[A-Za-z0-9_.]+\.json$", RegexOptions.CultureInvariant)]

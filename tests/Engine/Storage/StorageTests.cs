@@ -219,6 +219,38 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(outcomes.Order(StringComparer.Ordinal), outcomes);
     }
 
+    /// <summary>The consent's answers, held back by a full disk, land whole with the next save that works, wherever a kill stops it.</summary>
+    [Fact]
+    public void Consent_answers_held_back_land_with_the_next_save_wherever_a_kill_stops_it()
+    {
+        const string Before = "100 old", After = "40 answered";
+        var outcomes = new List<string>();
+        for (int steps = 0; ; steps++)
+        {
+            _host.Relaunch();
+            DataFolder.TryWrite(Coins, "100");
+            DataFolder.TryWrite(DataFolder.SharedPreferencesFile, "old");
+            _host.DiskFull = true;
+            Assert.False(DataFolder.TryWrite(DataFolder.SharedPreferencesFile, "answered"));
+            _host.DiskFull = false;
+            _host.StopFilesAfter(steps);
+            DataFolder.TryWrite(Coins, "40");
+            bool stopped = _host.FilesStopped;
+            _host.Logged.Clear();
+            _host.Relaunch();
+
+            string seen = $"{Read(Coins)} {Read(DataFolder.SharedPreferencesFile)}";
+            outcomes.Add(seen);
+            Assert.Contains(seen, new[] { Before, After });
+            Assert.Empty(SideFiles());
+            Assert.Empty(_host.Errors);
+            if (!stopped)
+                break;
+        }
+        Assert.Equal(After, outcomes[^1]);
+        Assert.Equal(outcomes.Order(StringComparer.Ordinal), outcomes);
+    }
+
     [Fact]
     public void Saves_held_back_by_a_full_disk_are_tried_again_within_half_a_minute_and_at_exit_and_a_later_deletion_wins()
     {
