@@ -9,14 +9,34 @@ namespace Rumblock.Tests;
 /// </summary>
 public sealed class RoomOnScreenJourneys
 {
+    /// <summary>Canvas units that the kill bar may follow what it keeps clear of in a frame under a still thumb.</summary>
+    const float MaxStep = 20;
+
     public static TheoryData<int, int> Sizes => new() { { 540, 960 }, { 1920, 1080 } };
 
+    /// <summary>Each size, where across the width the drag starts in percent, and whether the block is large, which zooms the camera out.</summary>
+    public static TheoryData<int, int, int, bool> DragCases()
+    {
+        var cases = new TheoryData<int, int, int, bool>();
+        foreach (var (width, height) in new[] { (540, 960), (1920, 1080) })
+        {
+            foreach (int across in new[] { 6, 50, 94 })
+            {
+                foreach (bool large in new[] { false, true })
+                    cases.Add(width, height, across, large);
+            }
+        }
+        return cases;
+    }
+
     [Theory]
-    [MemberData(nameof(Sizes))]
-    public void The_kill_bar_and_its_toasts_keep_clear_of_the_stick_the_block_and_the_widgets_for_a_drag_started_at_any_height(int width, int height)
+    [MemberData(nameof(DragCases))]
+    public void The_kill_bar_and_its_toasts_keep_clear_of_the_stick_the_block_and_the_widgets_for_a_drag_started_anywhere(int width, int height, int across, bool large)
     {
         using var game = InRunWithBots();
         Screen.Resize(width, height);
+        if (large)
+            game.Block.AddCount(20000);
         foreach (var bonus in GameData.Bonuses.Pickups)
             game.Player.BonusController.AddBonus(bonus.Type, -1);
         game.Currency(CurrencyType.EventPoints).AddCoins(5);
@@ -33,20 +53,81 @@ public sealed class RoomOnScreenJourneys
             if (kills.CurrentProgress > 0.7f)
                 (kills.Enabled, kills.Enabled) = (false, true);
             game.Block.KillEvent();
-            game.Thumb = new(Screen.Width / 2, Screen.Height * percent / 100f);
+            game.Thumb = new(Screen.Width * across / 100f, Screen.Height * percent / 100f);
             game.Steer(Vector2.UnitY * 0.5f);
             game.Run(0.2);
             // A thumb that comes down on a widget presses that instead of the stick.
             if (!Controllers.MyInput._joystick.IsHeld)
                 continue;
             held++;
-            var above = Above(withKillBar: false).Append((Name: "the stick", Area: HeldStickArea())).ToList();
+            // The block and the arrows move a little from frame to frame, and the bar with them, but it doesn't jump about.
+            var bar = Areas.Extent(ScriptedInput.Widgets("Kill bar").Single()).Center;
+            game.Frame();
+            float moved = Vector2.Distance(Areas.Extent(ScriptedInput.Widgets("Kill bar").Single()).Center, bar);
+            if (moved > MaxStep)
+                faults.Add($"{percent}%: the bar jumped {moved:0} under a still thumb");
+            // A large block at the narrow size leaves no room clear of the arrows too, and the bar covers an arrow rather than the stick.
+            var above = Above(withKillBar: false).Where(taken => !large || taken.Name != "an arrow").Append((Name: "the stick", Area: HeldStickArea())).ToList();
             foreach (var (name, area) in new[] { "Kill bar", "Play panel/Toast" }.SelectMany(path => ScriptedInput.Widgets(path).Select(widget => (path, Areas.Extent(widget)))))
+            {
                 faults.AddRange(above.Where(taken => Areas.Overlap(area, taken.Area)).Select(taken => $"{percent}%: {name} on {taken.Name}"));
+                if (area.Min.X < 0 || area.Min.Y < 0 || area.Max.X > Screen.Width || area.Max.Y > Screen.Height)
+                    faults.Add($"{percent}%: {name} off the screen");
+            }
         }
 
         Assert.True(held >= 40, $"only {held} drags took the stick");
-        Assert.True(faults.Count == 0, $"{faults.Count} overlaps: {string.Join("; ", faults)}");
+        Assert.True(faults.Count == 0, $"{faults.Count} faults: {string.Join("; ", faults)}");
+    }
+
+    public static TheoryData<int, int, string> RunWindowCases()
+    {
+        var cases = new TheoryData<int, int, string>();
+        foreach (var (width, height) in new[] { (540, 960), (1920, 1080) })
+        {
+            foreach (string window in new[] { "pause", "revive", "lose", "results", "resize" })
+                cases.Add(width, height, window);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(RunWindowCases))]
+    public void Over_the_windows_of_a_run_and_at_a_resize_the_save_toast_keeps_clear_and_still(int width, int height, string window)
+    {
+        using var game = InRunWithBots();
+        Screen.Resize(width, height);
+        game.Run(1);
+        switch (window)
+        {
+            case "pause":
+                game.Tap("Pause").Run(1);
+                break;
+            case "revive":
+                game.Die().Run(0.5);
+                break;
+            case "lose":
+                game.Die().Run(6);
+                break;
+            case "results":
+                game.Lose().Run(1);
+                break;
+        }
+        game.DiskFull = true;
+        game.Currency(CurrencyType.TotalCoins).AddCoins(5);
+        game.Run(0.5);
+        // The other size while it shows.
+        if (window == "resize")
+        {
+            Screen.Resize(height, width);
+            game.Frame();
+            game.Frame();
+        }
+        var first = Areas.Of(Assert.Single(ScriptedInput.Widgets("Save toast")));
+        game.Frame();
+        var second = Areas.Of(Assert.Single(ScriptedInput.Widgets("Save toast")));
+        Assert.Equal(first, second);
+        AssertToastClear(window);
     }
 
     /// <summary>Each size, bonus count and number of bots, which sets how long the ranking is.</summary>

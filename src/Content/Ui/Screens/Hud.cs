@@ -62,7 +62,8 @@ static class Hud
     /// <summary>
     /// It fills the screen, since the flame that it sends off flies to the player's block in the middle. The bar and
     /// its toasts rest above the steering thumb wherever it comes down on the resting ring, and make way for the
-    /// stick, the player's block and the widgets of a run wherever else a drag starts.
+    /// stick, the player's block and the widgets of a run wherever else a drag starts. Where a large block leaves
+    /// no room clear of the arrows too, they cover an arrow rather than the stick.
     /// </summary>
     public static SceneObject KillBar()
     {
@@ -76,7 +77,7 @@ static class Hud
             Icon("flame", 52).At(Anchor.Right, -26, 4).Out(out var flame));
         var toasts = Box("Toasts", ToastWidth, ToastHeight).At(Anchor.Bottom, 0, Bottom + 74 - ToastHeight / 2);
         return Sheet("Kill progress").With(bar, toasts, Box("Block").Out(out var block))
-            .Having(new StandsClear { _widgets = [bar.RectTransform, toasts.RectTransform] }).Having(new BonusProgressView
+            .Having(new StandsClear { _widgets = [bar.RectTransform, toasts.RectTransform], _atLeast = RoomRank.Arrow }).Having(new BonusProgressView
             {
                 _progressPanel = bar,
                 _progressIcon = flame,
