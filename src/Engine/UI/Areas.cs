@@ -24,8 +24,8 @@ public static class Areas
     }
 
     /// <summary>
-    /// Where a canvas pinned to the world shows its children on the screen, without the passing scale of a spring;
-    /// none while it is behind the camera or shows nothing.
+    /// Where a canvas pinned to the world shows its children on the screen, without the passing scale of a spring, a
+    /// centred text only as wide as it is drawn; none while it is behind the camera or shows nothing.
     /// </summary>
     public static Rect? OfPinned(Canvas canvas)
     {
@@ -37,7 +37,11 @@ public static class Areas
             if (child is not RectTransform { SceneObject.ActiveInHierarchy: true } rect)
                 continue;
             var centre = Vector2.Transform(rect.Rect.Center, rect.ToParent * toScreen);
-            var shown = Rect.Between(centre - rect.Size / 2, centre + rect.Size / 2);
+            var size = rect.Size;
+            // A line of text is centred in a box that is wider than most of what it says.
+            if (rect.SceneObject.GetComponent<Label>() is { Align: TextAlign.Center } text)
+                size.X = MathF.Min(size.X, text.ShownWidth);
+            var shown = Rect.Between(centre - size / 2, centre + size / 2);
             area = area is { } some ? Union(some, shown) : shown;
         }
         return area;

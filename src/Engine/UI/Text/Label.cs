@@ -68,6 +68,17 @@ public sealed class Label : Graphic
         return new Vector2(_lines.Width, _lines.Lines.Count * LineHeight) * _fittedSize;
     }
 
+    /// <summary>Canvas units: how wide the text is drawn in its rectangle, which may be wider.</summary>
+    public float ShownWidth
+    {
+        get
+        {
+            // Fitted to the room that it is drawn in, so that drawing doesn't fit it again.
+            Fit(SceneObject.RectTransform.Rect.Size);
+            return _lines.Width * _fittedSize;
+        }
+    }
+
     internal override void Draw(UiPainter painter, Rect rect)
     {
         Fit(rect.Size);

@@ -4,8 +4,9 @@ namespace Game;
 /// Places the arrows of all the pointers together, once a frame, so that each stands towards its block as seen from
 /// the player's block. They go in the order of their bearings: an arrow that would stand on the one before it joins
 /// it, which then points at both and shows how many it points at; any other slides along the edge past what is in its
-/// way, but no further than a few degrees, and where widgets fill all that stretch of the edge it stands against them,
-/// on the line towards its block.
+/// way, but no further than a few degrees. Where that stretch of the edge is full, it joins the arrow before it when
+/// that stands near enough its bearing, or else stands in from the edge against what is in the way, towards the middle
+/// of the bunch that it leads, so that the rest of the bunch can join it there.
 /// </summary>
 public sealed class PointerLayout(HudClearance widgets)
 {
@@ -64,36 +65,55 @@ public sealed class PointerLayout(HudClearance widgets)
         SortByBearing(count);
 
         TargetPointer? host = null;
+        bool claimed = false;
         for (int step = 0, first = StartAfterWidestGap(count); step < count; step++)
         {
             var pointer = _order[(first + step) % count];
             if (host != null && Joins(pointer, host, from))
             {
                 pointer.JoinArrowOf(host);
+                if (claimed)
+                    host.Show();
                 continue;
             }
-            host?.Claim(widgets);
-            if (Place(pointer, from) is { } place)
+            // Each arrow takes its room once, before the next looks for room.
+            if (host != null && !claimed)
+            {
+                host.Claim(widgets);
+                claimed = true;
+            }
+            float aim = Aim(step, first, count);
+            if (AtEdge(pointer, from) is { } place)
             {
                 pointer.StandAt(place);
-                host = pointer;
+                (host, claimed) = (pointer, false);
             }
             else if (host != null && Apart(Bearing(host.Place - from), pointer.Bearing) <= MostJoinedDrift)
+            {
+                // Rather one more for an arrow near enough than one more arrow in from the edge.
                 pointer.JoinArrowOf(host);
-            else if (AgainstWidgets(from, pointer.Bearing, pointer.Envelope(MostDrift), widgets.Taken, behindArrows: true) is { } queued)
+                host.Show();
+            }
+            else if (AgainstWidgets(from, aim, pointer.Bearing, pointer.Envelope(MostJoinedDrift), widgets.Taken, behindArrows: false) is { } against)
+            {
+                pointer.StandAt(against);
+                (host, claimed) = (pointer, false);
+            }
+            else if (AgainstWidgets(from, aim, pointer.Bearing, pointer.Envelope(MostJoinedDrift), widgets.Taken, behindArrows: true) is { } queued)
             {
                 // Rather in from the edge behind other arrows than far from the bearing.
                 pointer.StandAt(queued);
-                host = pointer;
+                (host, claimed) = (pointer, false);
             }
             else
             {
                 // Nowhere near is clear: the nearest place in the clear, however far, rather than none.
                 pointer.StandAt(Track.NearestClear(pointer.Wanted, pointer.Envelope(MostDrift), widgets.Taken));
-                host = pointer;
+                (host, claimed) = (pointer, false);
             }
         }
-        host?.Claim(widgets);
+        if (host != null && !claimed)
+            host.Claim(widgets);
     }
 
     EdgeTrack Track => new(Bounds);
@@ -129,26 +149,47 @@ public sealed class PointerLayout(HudClearance widgets)
         return gap.X < apart.X && gap.Y < apart.Y;
     }
 
-    /// <summary>At the edge within a few degrees of the bearing, or else against the widgets that stand there.</summary>
-    Vector2? Place(TargetPointer pointer, Vector2 from)
+    /// <summary>
+    /// The bearing that an arrow which finds no room at the edge looks for room nearest to: the middle of the bunch that
+    /// it leads, as far as one arrow can point at, so that the rest of the bunch can join it rather than stand apart.
+    /// </summary>
+    float Aim(int step, int first, int count)
+    {
+        var pointer = _order[(first + step) % count];
+        float last = pointer.Bearing, reach = 0;
+        for (int next = step + 1; next < count; next++)
+        {
+            float bearing = _order[(first + next) % count].Bearing, gap = ((bearing - last) % 360 + 360) % 360;
+            if (gap > MostJoinedDrift || reach + gap > 2 * MostJoinedDrift)
+                break;
+            (last, reach) = (bearing, reach + gap);
+        }
+        return pointer.Bearing + reach / 2;
+    }
+
+    /// <summary>At the edge within a few degrees of the bearing, where it finds room there.</summary>
+    Vector2? AtEdge(TargetPointer pointer, Vector2 from)
     {
         var (track, half, taken) = (Track, pointer.Envelope(MostDrift), widgets.Taken);
         var (before, after) = (EdgeAt(from, pointer.Bearing - MostDrift), EdgeAt(from, pointer.Bearing + MostDrift));
         var wanted = Apart(Bearing(pointer.Wanted - from), pointer.Bearing) <= MostDrift ? pointer.Wanted : EdgeAt(from, pointer.Bearing);
         float back = track.Ahead(before, wanted), forth = track.Ahead(wanted, after);
-        return track.ClearWithin(wanted, back, forth, half, taken) ?? AgainstWidgets(from, pointer.Bearing, half, taken, behindArrows: false);
+        return track.ClearWithin(wanted, back, forth, half, taken);
     }
 
     /// <summary>
-    /// The place furthest out on the line nearest the bearing, within a few degrees of it, where nothing taken stands.
-    /// The nearest line first, so that the arrow moves smoothly as its block goes round.
+    /// The place furthest out on the line nearest the aim, no further than an arrow may stand from the bearing, where
+    /// nothing taken stands. The nearest line first, so that the arrow moves smoothly as its block goes round.
     /// </summary>
-    Vector2? AgainstWidgets(Vector2 from, float bearing, Vector2 half, IReadOnlyList<Rect> taken, bool behindArrows)
+    Vector2? AgainstWidgets(Vector2 from, float aim, float bearing, Vector2 half, IReadOnlyList<Rect> taken, bool behindArrows)
     {
-        for (int tried = 0; tried <= 2 * MostDrift / LineStep; tried++)
+        for (int tried = 0; tried <= 4 * MostJoinedDrift / LineStep; tried++)
         {
-            // The bearing first, then a step either side of it, and so on.
-            float drift = (tried + 1) / 2 * LineStep, turn = (bearing + (tried % 2 == 0 ? drift : -drift)) * Maths.DegreesToRadians;
+            // The aim first, then a step either side of it, and so on.
+            float drift = (tried + 1) / 2 * LineStep, line = aim + (tried % 2 == 0 ? drift : -drift);
+            if (Apart(line, bearing) > MostJoinedDrift)
+                continue;
+            float turn = line * Maths.DegreesToRadians;
             var way = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
             if (OutermostClear(from, way, ToEdge(from, way), half, taken, behindArrows) is { } along)
                 return from + way * along;

@@ -126,14 +126,20 @@ public sealed class TargetPointer : Component
         return half + new Vector2(_clearance);
     }
 
-    /// <summary>Shows the arrow where it stands, turned to the middle of the blocks it points at, and takes its room.</summary>
+    /// <summary>Takes the arrow's room, and shows it.</summary>
     internal void Claim(HudClearance widgets)
+    {
+        var half = HalfBox(_tips / _pointsAt);
+        widgets.Claim(Rect.Between(Place - half, Place + half));
+        Show();
+    }
+
+    /// <summary>Shows the arrow where it stands, turned to the middle of the blocks it points at, with their count.</summary>
+    internal void Show()
     {
         float angle = _tips / _pointsAt;
         SetShown(true);
         _UIPointer.SetPose(new(Place, 0), Quaternion.Euler(0, 0, angle + _angleOffset));
-        var half = HalfBox(angle);
-        widgets.Claim(Rect.Between(Place - half, Place + half));
         SetUIAlfa(_alpha);
         if (_count != null)
         {
