@@ -96,7 +96,8 @@ static class Hud
     /// <param name="counter">The counter itself, which is off the screen while it is hidden.</param>
     public static SceneObject SlidingCounter(CurrencySO currency, float room, float width, out SceneObject counter) => Box("Sliding counter", room, 44)
         .With(Sheet("Slider").With(Counter(currency, width).At(Anchor.Right).Out(out counter)).Out(out var slider))
-        .Having(new CurrencyPopup { _currencyPopup = slider.Transform, _currency = currency, _hideDelay = 3, _offset = Vector3.Right * (width + 40) });
+        .Having(new CurrencyPopup { _currencyPopup = slider.Transform, _currency = currency, _hideDelay = 3, _offset = Vector3.Right * (width + 40) })
+        .Having(new TakesRoom { _rank = RoomRank.Returning });
 
     static Image Radial(Image image)
     {

@@ -23,6 +23,9 @@ public enum RoomRank
     /// <summary>The pointers at the screen's edge.</summary>
     Arrow,
 
+    /// <summary>The room of a widget that comes and goes, such as the event's counter: the arrows may use it while the widget is away, and nothing below them.</summary>
+    Returning,
+
     /// <summary>The kill bar with its toasts.</summary>
     KillBar,
 
