@@ -21,6 +21,9 @@ public sealed class StandsClear : Component, IPlacedInRoom
     /// <summary>What the small form leaves out.</summary>
     internal SceneObject[] _spare = [];
 
+    /// <summary>Canvas units a frame that they glide by towards a better place.</summary>
+    const float GlideStep = 12;
+
     Vector2[] _homes = [];
     Vector2 _shift, _fullSize;
     bool _small;
@@ -49,6 +52,8 @@ public sealed class StandsClear : Component, IPlacedInRoom
         var room = spot ?? ScreenRoom.Find(form, _atLeast) ?? form;
         if (small != _small)
             Shrink(small);
+        else if (spot != null && Glided(form, room) is { } nearer)
+            room = nearer;
         // A rectangle keeps its middle as it changes size, so the shift of the middle places either form.
         var shift = room.Center - home.Center;
         if (shift != _shift)
@@ -58,6 +63,21 @@ public sealed class StandsClear : Component, IPlacedInRoom
                 _widgets[i].AnchoredPosition = _homes[i] + _shift;
         }
         ScreenRoom.Claim(room, _rank);
+    }
+
+    /// <summary>
+    /// A step of the way to a better place, where the one they stand in is still clear: they glide there rather than
+    /// jump, as when an arrow that pushed them aside moves on. None where they must move at once, or are nearly there.
+    /// </summary>
+    Rect? Glided(Rect form, Rect better)
+    {
+        var now = form with { X = form.X + _shift.X, Y = form.Y + _shift.Y };
+        var way = better.Center - now.Center;
+        if (way.Length() <= GlideStep || ScreenRoom.Find(now, _rank) != now)
+            return null;
+        var step = now.Center + Vector2.Normalize(way) * GlideStep - now.Center;
+        var nearer = now with { X = now.X + step.X, Y = now.Y + step.Y };
+        return ScreenRoom.Find(nearer, _rank) == nearer ? nearer : null;
     }
 
     void Shrink(bool small)
