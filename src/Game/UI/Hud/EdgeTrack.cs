@@ -9,6 +9,9 @@ public readonly struct EdgeTrack(Rect bounds)
     /// <summary>Canvas units that a place found is kept off a taken rectangle's border, so that rounding can't make them touch.</summary>
     const float Margin = 0.5f;
 
+    /// <summary>Canvas units further that a place must be nearer for an arrow to leave the side of what it stood beside.</summary>
+    const float Hold = 120;
+
     float Width => bounds.Width;
     float Height => bounds.Height;
     float Length => 2 * (Width + Height);
@@ -18,14 +21,18 @@ public readonly struct EdgeTrack(Rect bounds)
 
     /// <summary>
     /// The clear place nearest to <paramref name="wanted"/> that lies no further along the loop than <paramref name="back"/>
-    /// the other way round it and <paramref name="forth"/> the way it runs, if there is one.
+    /// the other way round it and <paramref name="forth"/> the way it runs, if there is one. A place far from
+    /// <paramref name="stood"/>, where the arrow stood in the last frame, counts as <see cref="Hold"/> further, so that an
+    /// arrow beside something in its way stays on its side until the other is plainly nearer, rather than flick across.
     /// </summary>
-    public Vector2? ClearWithin(Vector2 wanted, float back, float forth, Vector2 half, IReadOnlyList<Rect> taken) => Nearest(DistanceAlong(wanted), half, taken, back, forth);
+    /// <param name="held">How much further each way a place beside where it stood may lie.</param>
+    public Vector2? ClearWithin(Vector2 wanted, float back, float forth, Vector2 half, IReadOnlyList<Rect> taken, Vector2? stood = null, float held = 0) =>
+        Nearest(DistanceAlong(wanted), half, taken, back, forth, stood is { } place ? DistanceAlong(place) : null, held);
 
     /// <summary>How far along the loop, the way it runs, <paramref name="to"/> lies from <paramref name="from"/>.</summary>
     public float Ahead(Vector2 from, Vector2 to) => ((DistanceAlong(to) - DistanceAlong(from)) % Length + Length) % Length;
 
-    Vector2? Nearest(float start, Vector2 half, IReadOnlyList<Rect> taken, float back, float forth)
+    Vector2? Nearest(float start, Vector2 half, IReadOnlyList<Rect> taken, float back, float forth, float? stood = null, float held = 0)
     {
         var at = PointAt(start);
         if (IsClear(at, half, taken))
@@ -45,13 +52,24 @@ public readonly struct EdgeTrack(Rect bounds)
                 foreach (float along in (ReadOnlySpan<float>)[enter - Margin, leave + Margin])
                 {
                     float ahead = ((along - start) % Length + Length) % Length, gap = MathF.Min(ahead, Length - ahead);
-                    bool within = ahead <= forth || Length - ahead <= back;
+                    bool beside = stood is { } before && Apart(along, before) <= Hold;
+                    if (stood != null && !beside)
+                        gap += Hold;
+                    float extra = beside ? held : 0;
+                    bool within = ahead <= forth + extra || Length - ahead <= back + extra;
                     if (within && gap < bestGap && PointAt(along) is var place && IsClear(place, half, taken))
                         (bestGap, best) = (gap, place);
                 }
             }
         }
         return best;
+    }
+
+    /// <summary>How far apart two distances along the loop lie, the short way round.</summary>
+    float Apart(float one, float other)
+    {
+        float ahead = ((one - other) % Length + Length) % Length;
+        return MathF.Min(ahead, Length - ahead);
     }
 
     /// <summary>How far along the loop a point lies, from the bottom left corner, rightwards first. A point off the loop counts where it is nearest to it.</summary>

@@ -174,7 +174,7 @@ public sealed class PointerLayout(HudClearance widgets)
         var (before, after) = (EdgeAt(from, pointer.Bearing - MostDrift), EdgeAt(from, pointer.Bearing + MostDrift));
         var wanted = Apart(Bearing(pointer.Wanted - from), pointer.Bearing) <= MostDrift ? pointer.Wanted : EdgeAt(from, pointer.Bearing);
         float back = track.Ahead(before, wanted), forth = track.Ahead(wanted, after);
-        return track.ClearWithin(wanted, back, forth, half, taken);
+        return track.ClearWithin(wanted, back, forth, half, taken, pointer.StoodAt);
     }
 
     /// <summary>

@@ -82,9 +82,13 @@ public sealed class TargetPointer : Component
     /// <summary>The arrow that this one had joined in the last frame, if any.</summary>
     internal TargetPointer? JoinedBefore { get; private set; }
 
+    /// <summary>Where the arrow stood in the last frame, when it stood there for itself.</summary>
+    internal Vector2? StoodAt { get; private set; }
+
     /// <summary>Takes this frame's aim at the block; false while it is in view, or gone.</summary>
     internal bool Aim(Vector2 from)
     {
+        StoodAt = ShownBy == this ? Place : null;
         JoinedBefore = ShownBy == this ? null : ShownBy;
         ShownBy = null;
         if (Target is not { SceneObject.ActiveInHierarchy: true } || IsTargetVisible(Target.Position))
