@@ -242,11 +242,7 @@ public sealed class HudJourneys : IDisposable
     void ShowEveryWidget(int width, int height)
     {
         _game.LetGo();
-        Screen.Resize(width, height);
-        foreach (var bonus in GameData.Bonuses.Pickups)
-            _game.Player.BonusController.AddBonus(bonus.Type, -1);
-        _game.Currency(CurrencyType.EventPoints).AddCoins(5);
-        _game.Run(1);
+        _game.ShowEveryWidget(width, height);
         _game.Block.KillEvent();
         _game.Run(0.3);
     }

@@ -28,16 +28,10 @@ public sealed class PointerSweepJourneys
         DebugOptions.Current.Immortal = true;
         game.RunUntil(() => game.Bots.Count() == 6);
         game.LetGo();
-        Screen.Resize(width, height);
-        foreach (var bonus in GameData.Bonuses.Pickups)
-            game.Player.BonusController.AddBonus(bonus.Type, -1);
-        game.Currency(CurrencyType.EventPoints).AddCoins(5);
-        game.Run(1);
+        game.ShowEveryWidget(width, height);
         // Still, so that nothing but the sweep moves the bots.
         Time.Scale = 0;
-        while (game.Bots.Count() < bots)
-            BlockTemplates.Bot.Instantiate(Controllers.Level.BotsParent).Require<BlockBuilder>().InitCount(100, game.Block.CurrentSkin!, game.Block.CurrentTrail!, animateSpawn: false);
-        Scene.Find<PanelPlay>()!.AddPointers();
+        game.FillBots(bots);
         game.Frame();
         var blocks = game.Bots.ToArray();
         Assert.Equal(bots, blocks.Length);

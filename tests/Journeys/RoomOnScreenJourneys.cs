@@ -34,13 +34,9 @@ public sealed class RoomOnScreenJourneys
     public void The_kill_bar_and_its_toasts_keep_clear_of_the_stick_the_block_and_the_widgets_for_a_drag_started_anywhere(int width, int height, int across, bool large)
     {
         using var game = InRunWithBots();
-        Screen.Resize(width, height);
         if (large)
             game.Block.AddCount(20000);
-        foreach (var bonus in GameData.Bonuses.Pickups)
-            game.Player.BonusController.AddBonus(bonus.Type, -1);
-        game.Currency(CurrencyType.EventPoints).AddCoins(5);
-        game.Run(1);
+        game.ShowEveryWidget(width, height);
 
         var faults = new List<string>();
         int held = 0;
