@@ -30,15 +30,10 @@ public sealed class MovingArrowsJourneys
         using var game = TestGame.InRun();
         DebugOptions.Current.Immortal = true;
         game.RunUntil(() => game.Bots.Count() == 6);
-        Screen.Resize(width, height);
         if (large)
             game.Block.AddCount(20000);
-        foreach (var bonus in GameData.Bonuses.Pickups)
-            game.Player.BonusController.AddBonus(bonus.Type, -1);
-        game.Currency(CurrencyType.EventPoints).AddCoins(5);
-        while (game.Bots.Count() < bots)
-            BlockTemplates.Bot.Instantiate(Controllers.Level.BotsParent).Require<BlockBuilder>().InitCount(100, game.Block.CurrentSkin!, game.Block.CurrentTrail!, animateSpawn: false);
-        Scene.Find<PanelPlay>()!.AddPointers();
+        game.ShowEveryWidget(width, height);
+        game.FillBots(bots);
         game.Run(1);
 
         var faults = new Dictionary<string, int>();
@@ -124,11 +119,9 @@ public sealed class MovingArrowsJourneys
         }
         string report = $"{width}x{height}, {bots} bots{(large ? ", large" : "")}: {frames} frames, {shown} arrows seen, {held} held, worst jump {worstJump:0}; {string.Join(", ", faults.Select(pair => $"{pair.Value} {pair.Key}"))}";
         Console.WriteLine(report);
-        // Only what an arrow or the kill bar covers fails. Flicks, counts and bots without an arrow are reported: the
-        // arrows are placed during the frame and looked at after it, so a bot at the screen's edge can be counted in view
-        // by the one and out of it by the other, and a crossing back within a moment is rare but not yet gone.
+        // A crossing back within a moment is reported, not failed: it is rare, but not yet gone.
         Assert.True(held > frames / 2, report);
-        Assert.False(faults.Keys.Any(kind => kind.Contains(" on ", StringComparison.Ordinal)), $"{report}; {string.Join("; ", examples)}");
+        Assert.False(faults.Keys.Any(kind => kind != "flick"), $"{report}; {string.Join("; ", examples)}");
     }
 
     static IEnumerable<(string Name, Rect Area)> Above()

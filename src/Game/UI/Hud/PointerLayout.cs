@@ -8,7 +8,7 @@ namespace Game;
 /// that stands near enough its bearing, or else stands in from the edge against what is in the way, towards the middle
 /// of the bunch that it leads, so that the rest of the bunch can join it there.
 /// </summary>
-public sealed class PointerLayout(HudClearance widgets)
+public sealed class PointerLayout(HudClearance widgets) : IPlacedInRoom
 {
     /// <summary>Degrees that an arrow's place may stand from the bearing of a block it points at.</summary>
     const float MostDrift = 14;
@@ -25,6 +25,7 @@ public sealed class PointerLayout(HudClearance widgets)
     readonly List<TargetPointer> _pointers = [];
     TargetPointer[] _order = new TargetPointer[8];
     int _laidOutFrame = -1;
+    bool _entered;
 
     /// <summary>How many of this frame's taken rectangles are widgets: the arrows' follow them.</summary>
     int _widgetCount;
@@ -34,13 +35,23 @@ public sealed class PointerLayout(HudClearance widgets)
     /// <summary>How far out the arrows sit, as a share of half the screen.</summary>
     Vector2 _reach = Vector2.One;
 
+    public RoomRank Rank => RoomRank.Arrow;
+
     public void Add(TargetPointer pointer)
     {
+        // Placed with the screen's account, after the late updates, so that the widgets and the camera have moved.
+        if (_pointers.Count == 0 && !_entered)
+        {
+            ScreenRoom.Enter(this);
+            _entered = true;
+        }
         _pointers.Add(pointer);
         _reach = pointer._screenBoundOffset;
     }
 
-    /// <summary>Once a frame, whichever pointer asks first.</summary>
+    public void Place() => LayOut();
+
+    /// <summary>Once a frame.</summary>
     public void LayOut()
     {
         if (_laidOutFrame == Time.FrameCount)

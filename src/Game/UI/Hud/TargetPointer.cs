@@ -185,11 +185,9 @@ public sealed class TargetPointer : Component
             SceneObject.Destroy();
             return;
         }
+        // The layout places it, with the others.
         if (_layout != null)
-        {
-            _layout.LayOut();
             return;
-        }
 
         bool outOfView = !IsTargetVisible(Target.Position);
         SetShown(outOfView);
