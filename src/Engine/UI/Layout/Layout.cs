@@ -23,11 +23,7 @@ public abstract class Layout : Component
         root.GetComponent<Layout>()?.Arrange();
     }
 
-    /// <summary>
-    /// Arranges every tree, as before each draw. What measures the screen within a frame calls it first, so as to
-    /// find a widget that has grown or shrunk in this frame where it will be drawn.
-    /// </summary>
-    public static void ArrangeAll()
+    internal static void ArrangeAll()
     {
         foreach (var canvas in Canvas.All)
             canvas.FitScreen();

@@ -10,8 +10,6 @@ public sealed class RoomKeeper : Component
         while (true)
         {
             yield return Wait.EndOfFrame;
-            // What has grown in this frame, as the bonus column does with a new bonus, stands where it will be drawn.
-            Layout.ArrangeAll();
             ScreenRoom.PlaceAll();
         }
     }

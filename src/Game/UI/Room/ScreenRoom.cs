@@ -92,6 +92,8 @@ public static class ScreenRoom
         var screen = Rect.Between(Vector2.Zero, Screen.Size);
         foreach (var widget in _marked)
         {
+            // What has grown in this frame, as the bonus column does with a new bonus, is measured where it will be drawn.
+            Layout.Rebuild(widget.Transform);
             // What has slid off the screen takes no room on it.
             if (widget.Area is var area && Areas.Overlap(area, screen))
                 _taken.Add((area, widget.Rank));
